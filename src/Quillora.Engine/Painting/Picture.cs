@@ -1,0 +1,109 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quillora.Engine;
+
+/// <summary>An SVG file, read when it is first drawn and rasterised once for each size it is shown at.</summary>
+public sealed record Picture(string Path) : Sprite
+{
+    const long RasterBudget = 40 << 20;
+
+    static readonly ConcurrentDictionary<string, Lazy<SKSvg>> Drawings = [];
+    static readonly Dictionary<(Picture, SKSizeI), SKImage> Rasters = [];
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    static long rasterBytes;
+
+    /// <summary>Fills the rectangle and crops the excess, instead of stretching to it.</summary>
+    public bool Covers { get; init; }
+
+    public float CornerRadius { get; init; }
+
+    SKPicture Drawing => Drawings.GetOrAdd(Path, path => new(() => SKSvg.CreateFromFile(path))).Value.Picture!;
+
+    /// <summary>Reads the file ahead of its first use. May be called from any thread.</summary>
+    public void Preload() => _ = Drawing;
+
+    /// <summary>The picture as a square of BGRA pixels with straight alpha.</summary>
+    public byte[] ToPixels(int side)
+    {
+        using var image = Rasterise(new(side, side), 0);
+        using var bitmap = new SKBitmap(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(bitmap.PeekPixels());
+        return bitmap.Bytes;
+    }
+
+    internal override void Draw(Brush brush, SKRect area, Color tint)
+    {
+        var canvas = brush.Canvas;
+        var matrix = canvas.TotalMatrix;
+        var zoom = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY)) / brush.PixelsPerUnit;
+
+        // A growing picture is drawn from a few ever larger rasters, not from a new one each frame.
+        var scale = brush.PixelsPerUnit * MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(zoom / 1.15f, 0.3f))));
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(area.Width * scale)), Math.Max(1, (int)MathF.Round(area.Height * scale)));
+        var image = RasterOf(size, CornerRadius * scale);
+
+        var paint = brush.Paint(Color.White.WithAlpha(tint.A));
+        using var filter = paint.ColorFilter = tint.WithAlpha(1) == Color.White
+            ? null
+            : SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate);
+        if (matrix.SkewX == 0 && Math.Abs(matrix.ScaleX - scale) + Math.Abs(matrix.ScaleY - scale) < 1e-4f)
+        {
+            // At rest it is copied pixel for pixel, which is both sharp and fast.
+            var corner = matrix.MapPoint(area.Location);
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, MathF.Round(corner.X), MathF.Round(corner.Y), SKSamplingOptions.Default, paint);
+            canvas.Restore();
+        }
+        else
+        {
+            canvas.DrawImage(image, area, Smooth, paint);
+        }
+    }
+
+    internal override void DrawOnce(Brush brush, SKRect area) => Replay(brush.Canvas, area);
+
+    SKImage RasterOf(SKSizeI size, float cornerRadius)
+    {
+        if (Rasters.TryGetValue((this, size), out var image))
+            return image;
+        if (rasterBytes > RasterBudget)
+        {
+            foreach (var stale in Rasters.Values)
+                stale.Dispose();
+            Rasters.Clear();
+            rasterBytes = 0;
+        }
+        rasterBytes += 4L * size.Width * size.Height;
+        return Rasters[(this, size)] = Rasterise(size, cornerRadius);
+    }
+
+    SKImage Rasterise(SKSizeI size, float cornerRadius)
+    {
+        var area = SKRect.Create(size);
+        using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        Replay(surface.Canvas, area);
+        if (cornerRadius > 0)
+        {
+            using var outline = new SKRoundRect(area, cornerRadius);
+            surface.Canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
+            surface.Canvas.Clear();
+        }
+        return surface.Snapshot();
+    }
+
+    void Replay(SKCanvas canvas, SKRect area)
+    {
+        var source = Drawing.CullRect;
+        var scale = new Vector2(area.Width / source.Width, area.Height / source.Height);
+        if (Covers)
+            scale = new(Math.Max(scale.X, scale.Y));
+        canvas.Save();
+        canvas.Translate(area.MidX, area.MidY);
+        canvas.Scale(scale.X, scale.Y);
+        canvas.DrawPicture(Drawing, -source.MidX, -source.MidY);
+        canvas.Restore();
+    }
+}

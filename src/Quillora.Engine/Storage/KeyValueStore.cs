@@ -1,0 +1,171 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quillora.Engine;
+
+/// <summary>Integers and texts by key. Reads and writes are in memory; a flush commits the changes in one transaction.</summary>
+public sealed class KeyValueStore : IDisposable
+{
+    const int SqlError = 1;
+    const int Corrupt = 11;
+    const int NotADatabase = 26;
+    const float RetrySeconds = 5;
+
+    readonly SqliteConnection connection;
+    readonly Dictionary<string, object> values = [];
+    readonly HashSet<string> changed = [];
+    float? retryIn;
+
+    KeyValueStore(string path)
+    {
+        connection = Connect(path);
+        try
+        {
+            Load();
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What had to be done about a damaged save when this store was opened, if anything.</summary>
+    public string? Recovery { get; private set; }
+
+    /// <summary>Opens the save and backs it up. A damaged one is moved aside and the backup takes its place.</summary>
+    public static KeyValueStore Open(string path, string backupPath)
+    {
+        // SQLite would take a file cut to nothing for a new save, and the backup would then be lost too.
+        var emptied = File.Exists(backupPath) && new FileInfo(path) is { Exists: true, Length: 0 };
+        var store = emptied ? null : TryOpen(path);
+        if (store is null)
+        {
+            var aside = MoveAside(path);
+            if (File.Exists(backupPath))
+                File.Copy(backupPath, path);
+            store = TryOpen(path);
+            if (store is null)
+                MoveAside(path);
+            store ??= new KeyValueStore(path);
+            store.Recovery = $"The save was damaged and is kept as {Path.GetFileName(aside)}; going on from the last good start.";
+        }
+        store.BackUp(backupPath);
+        return store;
+    }
+
+    public bool Has(string key) => values.ContainsKey(key);
+    public int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
+    public string? GetString(string key) => values.GetValueOrDefault(key) as string;
+    public void SetInt(string key, int value) => Set(key, value);
+    public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    /// <summary>A flush that fails is logged, keeps its values and is tried again.</summary>
+    public void Flush()
+    {
+        if (changed.Count == 0)
+            return;
+        try
+        {
+            Commit();
+            changed.Clear();
+            retryIn = null;
+        }
+        catch (SqliteException error)
+        {
+            if (retryIn is null)
+                Log.Error($"Saving failed and will be tried again: {error.Message}");
+            retryIn = RetrySeconds;
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    internal void RetryFailedFlush(float elapsedSeconds)
+    {
+        if ((retryIn -= elapsedSeconds) <= 0)
+            Flush();
+    }
+
+    static SqliteConnection Connect(string path) =>
+        new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+
+    static KeyValueStore? TryOpen(string path)
+    {
+        try
+        {
+            return new KeyValueStore(path);
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
+        {
+            return null;
+        }
+    }
+
+    static string MoveAside(string path)
+    {
+        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+        foreach (var companion in (string[])["", "-wal", "-shm"])
+            if (File.Exists(path + companion))
+                File.Move(path + companion, aside + companion, overwrite: true);
+        return aside;
+    }
+
+    void Load()
+    {
+        connection.Open();
+        if (Run("PRAGMA quick_check") is not "ok")
+            throw new SqliteException("The save fails its check.", Corrupt);
+        Run("PRAGMA journal_mode = wal");
+        Run("PRAGMA synchronous = normal");
+        Run("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value)");
+
+        using var select = new SqliteCommand("SELECT key, value FROM prefs WHERE key IS NOT NULL", connection);
+        using var rows = select.ExecuteReader();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows[1] is long number ? int.CreateSaturating(number) : rows[1];
+    }
+
+    void BackUp(string backupPath)
+    {
+        var draft = backupPath + ".tmp";
+        try
+        {
+            File.Delete(draft);
+            using var vacuum = new SqliteCommand("VACUUM INTO $path", connection);
+            vacuum.Parameters.AddWithValue("$path", draft);
+            vacuum.ExecuteNonQuery();
+            File.Move(draft, backupPath, overwrite: true);
+        }
+        catch (SqliteException error)
+        {
+            Recovery ??= $"The save could not be backed up, so the older backup stays: {error.Message}";
+        }
+    }
+
+    void Set(string key, object value)
+    {
+        if (value.Equals(values.GetValueOrDefault(key)))
+            return;
+        values[key] = value;
+        changed.Add(key);
+    }
+
+    void Commit()
+    {
+        using var transaction = connection.BeginTransaction();
+        foreach (var key in changed)
+        {
+            using var write = new SqliteCommand("INSERT OR REPLACE INTO prefs VALUES($key, $value)", connection, transaction);
+            write.Parameters.AddWithValue("$key", key);
+            write.Parameters.AddWithValue("$value", values[key]);
+            write.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+
+    object? Run(string sql)
+    {
+        using var command = new SqliteCommand(sql, connection);
+        return command.ExecuteScalar();
+    }
+}
