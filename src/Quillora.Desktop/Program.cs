@@ -1,0 +1,6 @@
+namespace Quillora.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

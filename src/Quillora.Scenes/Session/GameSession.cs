@@ -1,0 +1,58 @@
+namespace Quillora.Scenes;
+
+/// <summary>
+/// One run of the game on one profile, whatever hosts it: the window or the rig. It starts from a clean
+/// slate, and <see cref="Restart"/> quits and starts again on the same profile, as a player relaunching would.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    readonly IHost host;
+    readonly string profileFolder;
+    readonly string scene;
+    readonly Action? beforeLoad;
+
+    /// <param name="beforeLoad">Runs once the stage exists and before the scene loads: where a test puts its own services.</param>
+    public GameSession(IHost host, string profileFolder, Settings settings, string scene = SceneCatalog.Game, Action? beforeLoad = null)
+    {
+        (this.host, this.profileFolder, Settings, this.scene, this.beforeLoad) = (host, profileFolder, settings, scene, beforeLoad);
+        (Profile, Stage) = Start();
+    }
+
+    public Settings Settings { get; }
+    public Profile Profile { get; private set; }
+    public Stage Stage { get; private set; }
+
+    public void Restart()
+    {
+        Dispose();
+        (Profile, Stage) = Start();
+    }
+
+    /// <summary>Quits the game: every component hears of it, and the save is flushed.</summary>
+    public void Dispose()
+    {
+        Stage.Dispose();
+        Profile.Dispose();
+    }
+
+    (Profile, Stage) Start()
+    {
+        GameStatics.Reset();
+        Settings.Current = Settings;
+        var profile = new Profile(profileFolder);
+        try
+        {
+            var stage = new Stage(host, profile, SceneCatalog.All);
+            if (profile.Store.Recovery is { } recovery)
+                Log.Warning(recovery);
+            beforeLoad?.Invoke();
+            stage.LoadScene(scene);
+            return (profile, stage);
+        }
+        catch
+        {
+            profile.Dispose();
+            throw;
+        }
+    }
+}

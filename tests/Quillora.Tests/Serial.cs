@@ -1,0 +1,2 @@
+// A game holds its managers in static members, so only one runs at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,6 @@
+namespace Quillora.Rig;
+
+static class Program
+{
+    static int Main() => 0;
+}
