@@ -18,8 +18,14 @@ public static class GameStatics
             if (type.ContainsGenericParameters)
                 continue;
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                if (!field.IsLiteral && !field.IsInitOnly)
-                    field.SetValue(null, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+            {
+                if (field.IsLiteral || field.IsInitOnly)
+                    continue;
+                // What the last game left open, such as a service's file, is closed before the next starts.
+                if (field.GetValue(null) is IDisposable open && type == typeof(Outside))
+                    open.Dispose();
+                field.SetValue(null, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
+            }
         }
     }
 }

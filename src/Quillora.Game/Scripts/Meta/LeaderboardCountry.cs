@@ -1,0 +1,6 @@
+namespace Quillora.Game;
+
+public sealed class LeaderboardCountry
+{
+    public string country = "";
+}

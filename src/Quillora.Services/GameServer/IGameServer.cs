@@ -1,0 +1,53 @@
+namespace Quillora.Services;
+
+/// <summary>
+/// The game server that keeps the players' accounts and the leaderboards. Every call answers later and
+/// resumes on the thread that awaited it. A refusal by the server itself is a <see cref="GameServerException"/>;
+/// anything else that goes wrong (no network, a time-out, garbage) is some other exception.
+/// </summary>
+public interface IGameServer
+{
+    /// <summary>Reads a session back from its tokens, without asking the server; none when they are empty or unreadable.</summary>
+    IServerSession? RestoreSession(string authToken, string refreshToken);
+
+    /// <summary>Logs a device in, creating its account when there is none.</summary>
+    Task<IServerSession> AuthenticateDeviceAsync(string deviceId);
+
+    Task<IServerSession> RefreshSessionAsync(IServerSession session);
+    Task<ServerAccount> GetAccountAsync(IServerSession session);
+    Task UpdateUsernameAsync(IServerSession session, string username);
+
+    /// <summary>Adds a score to the player's record on a board, by the board's own rule.</summary>
+    Task WriteRecordAsync(IServerSession session, string boardId, long score, long subScore, string metadata);
+
+    /// <summary>The first records of a board, best first.</summary>
+    Task<IReadOnlyList<ServerRecord>> ListRecordsAsync(IServerSession session, string boardId, int limit);
+
+    /// <summary>The records around one owner's; empty when the owner has none on the board.</summary>
+    Task<IReadOnlyList<ServerRecord>> ListRecordsAroundOwnerAsync(IServerSession session, string boardId, string ownerId, int limit);
+
+    /// <summary>The realtime connection to the server. The game makes it and closes it, but never connects it.</summary>
+    IServerSocket NewSocket();
+}
+
+public interface IServerSession
+{
+    string AuthToken { get; }
+    string RefreshToken { get; }
+    string UserId { get; }
+    bool HasExpired(DateTime moment);
+    bool HasRefreshExpired(DateTime moment);
+}
+
+public interface IServerSocket
+{
+    Task CloseAsync();
+}
+
+public sealed record ServerAccount(string UserId, string Username);
+
+/// <summary>A leaderboard row as the server gives it: numbers as decimal text, metadata as JSON text.</summary>
+public sealed record ServerRecord(string OwnerId, string Username, string Score, string SubScore, string Rank, string Metadata);
+
+/// <summary>The server's own refusal, with its message.</summary>
+public sealed class GameServerException(string message, Exception? cause = null) : Exception(message, cause);
