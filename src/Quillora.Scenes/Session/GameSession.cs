@@ -18,6 +18,12 @@ public sealed class GameSession : IDisposable
         (Profile, Stage) = Start();
     }
 
+    /// <summary>
+    /// On quitting, a host first runs the game on, unseen and unheard, for this long, so that what is on its
+    /// way (coins flying to their counter) lands and is saved.
+    /// </summary>
+    public const float WindDownSeconds = 1.5f;
+
     public Settings Settings { get; }
     public Profile Profile { get; private set; }
     public Stage Stage { get; private set; }
@@ -39,6 +45,7 @@ public sealed class GameSession : IDisposable
     {
         GameStatics.Reset();
         Settings.Current = Settings;
+        Device.Reachability = Settings.Device.Check(Settings);
         var profile = new Profile(profileFolder);
         try
         {
