@@ -1,0 +1,7 @@
+namespace Quillora.Game;
+
+public enum ChapterType
+{
+    Level = 0,
+    DailyQuest = 1,
+}

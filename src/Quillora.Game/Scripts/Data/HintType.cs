@@ -1,0 +1,8 @@
+namespace Quillora.Game;
+
+public enum HintType
+{
+    CLUE = 0,
+    REMOVE = 1,
+    HELP = 2,
+}

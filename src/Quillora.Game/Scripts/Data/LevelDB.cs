@@ -1,0 +1,31 @@
+using Newtonsoft.Json;
+
+namespace Quillora.Game;
+
+/// <summary>The level content of one language.</summary>
+public sealed class LevelDB
+{
+    /// <summary>The engine's number of the language.</summary>
+    public int language;
+
+    public string? chapterLevelsJson;
+    public string? dailyLevelsJson;
+    public string? bonusLevelsJson;
+    public List<LevelContent> chapterLevels = [];
+    public List<LevelContent> dailyLevels = [];
+
+    /// <summary>Parses the text assets into the content lists; chapter files count their levels from 1.</summary>
+    public void ReadJsons()
+    {
+        if (!string.IsNullOrEmpty(dailyLevelsJson))
+            dailyLevels = Parse(dailyLevelsJson);
+        if (!string.IsNullOrEmpty(chapterLevelsJson))
+        {
+            chapterLevels = Parse(chapterLevelsJson);
+            chapterLevels.ForEach(content => content.level--);
+        }
+    }
+
+    static List<LevelContent> Parse(string json) =>
+        JsonConvert.DeserializeObject<List<LevelContent>>(json) ?? throw new JsonSerializationException("The content is null, not a list of levels.");
+}

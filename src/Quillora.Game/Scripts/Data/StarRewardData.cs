@@ -1,0 +1,8 @@
+namespace Quillora.Game;
+
+public sealed class StarRewardData
+{
+    public int requiredStarCount;
+    public int rewardCount;
+    public RewardType rewardType;
+}

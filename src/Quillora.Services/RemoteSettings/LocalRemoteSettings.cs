@@ -1,0 +1,111 @@
+using System.Globalization;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Quillora.Services;
+
+/// <summary>Remote settings read from a JSON object in a file or at a web address.</summary>
+public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemoteSettings
+{
+    const float AnswerSeconds = 0.05f;
+    const int MaxResponseBytes = 64 * 1024;
+
+    readonly Dictionary<string, JToken> defaults = [];
+    readonly Dictionary<string, JToken> active = [];
+    JObject? fetched;
+
+    public bool IsAvailable => settings.Source.Length > 0;
+    public FetchStatus LastFetchStatus { get; private set; }
+
+    public Task SetDefaultsAsync(IReadOnlyDictionary<string, int> values) => Answer(() =>
+    {
+        defaults.Clear();
+        foreach (var (key, value) in values)
+            defaults[key] = value;
+        return true;
+    });
+
+    public Task FetchAsync(TimeSpan cacheAge)
+    {
+        var fetch = new TaskCompletionSource();
+        if (Uri.TryCreate(settings.Source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+            Download(address, fetch);
+        else
+            Later.OnMainThread(AnswerSeconds, () => Finish(fetch, ReadFile));
+        return fetch.Task;
+    }
+
+    public Task<bool> ActivateAsync() => Answer(() =>
+    {
+        if (fetched is null)
+            return false;
+        foreach (var (key, value) in fetched)
+            active[key] = value!;
+        fetched = null;
+        return true;
+    });
+
+    public bool TryGetNumber(string key, out double value)
+    {
+        value = 0;
+        var token = active.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key);
+        if (token?.Type is JTokenType.Integer or JTokenType.Float)
+            value = token.Value<double>();
+        else if (token?.Type is not JTokenType.String
+            || !double.TryParse(token.Value<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out value))
+            return false;
+        return double.IsFinite(value);
+    }
+
+    static Task<T> Answer<T>(Func<T> work)
+    {
+        var answer = new TaskCompletionSource<T>();
+        Later.OnMainThread(AnswerSeconds, () => answer.SetResult(work()));
+        return answer.Task;
+    }
+
+    void Download(Uri address, TaskCompletionSource fetch)
+    {
+        var main = SynchronizationContext.Current ?? throw new InvalidOperationException("A fetch starts on the main thread.");
+        var cancel = new CancellationTokenSource();
+        Later.OnMainThread(settings.TimeLimitSeconds, () =>
+        {
+            if (!fetch.Task.IsCompleted)
+                Fail(fetch, $"the answer took more than {settings.TimeLimitSeconds} s");
+            cancel.Cancel();
+        });
+        Task.Run(async () =>
+        {
+            using var client = new HttpClient { MaxResponseContentBufferSize = MaxResponseBytes };
+            return await client.GetStringAsync(address, cancel.Token);
+        }).ContinueWith(download => main.Post(_ =>
+        {
+            if (!fetch.Task.IsCompleted)
+                Finish(fetch, () => download.Result);
+        }, null), TaskScheduler.Default);
+    }
+
+    string ReadFile() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, settings.Source));
+
+    void Finish(TaskCompletionSource fetch, Func<string> read)
+    {
+        try
+        {
+            fetched = JObject.Parse(read());
+            LastFetchStatus = FetchStatus.Success;
+            fetch.SetResult();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException or AggregateException)
+        {
+            Fail(fetch, error.GetBaseException().Message);
+        }
+    }
+
+    void Fail(TaskCompletionSource fetch, string reason)
+    {
+        Log.Warning($"The remote settings could not be fetched: {reason}");
+        fetched = null;
+        LastFetchStatus = FetchStatus.Failure;
+        fetch.SetResult();
+    }
+}
