@@ -54,6 +54,7 @@ public sealed class GameSession : IDisposable
                 Log.Warning(recovery);
             beforeLoad?.Invoke();
             stage.LoadScene(scene);
+            ThreadDispatcher.Init();
             return (profile, stage);
         }
         catch
