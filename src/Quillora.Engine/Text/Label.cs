@@ -41,6 +41,16 @@ public sealed class Label(string text = "", float fontSize = 36) : Graphic
     public float ShownFontSize => Set().FontSize;
 
     public bool Overflows => Set().Overflows;
+
+    /// <summary>The room the text takes at its full font size, its lines broken to fit <paramref name="width"/> if it wraps.</summary>
+    public Vector2 Measure(float width)
+    {
+        var pieces = Shape();
+        var layout = !Wraps ? TextLayout.Break(pieces, float.MaxValue)
+            : Align == TextAlign.Center ? TextLayout.BreakEvenly(pieces, width / FontSize)
+            : TextLayout.Break(pieces, width / FontSize);
+        return new Vector2(layout.Width, layout.Lines.Count * TextLayout.LineHeight) * FontSize;
+    }
     public bool HasMissingGlyphs => Set().Runs.Exists(run => run.Piece.Shaped.Glyphs.Contains((ushort)0));
 
     /// <summary>The x of the text's right end, from the pivot.</summary>

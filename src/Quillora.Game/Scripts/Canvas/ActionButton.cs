@@ -1,0 +1,57 @@
+namespace Quillora.Game;
+
+/// <summary>The button every screen uses: a click sound and a short scale punch, then its handlers.</summary>
+public class ActionButton : Button
+{
+    public List<Action>? onClickActionButton;
+    public List<Action>? onClickHasDisable;
+    public bool playSoundOnClick = true;
+    public bool canClickOneTime;
+    public bool playAnimationOnClick = true;
+    public bool playingClickAnimation;
+    public Sequence? scaleAnimation;
+
+    public void OnClickButton()
+    {
+        if (playingClickAnimation)
+            return;
+        if (playAnimationOnClick)
+            PlayClickAnimation(() => onClickActionButton?.InvokeAll());
+        else
+            onClickActionButton?.InvokeAll();
+    }
+
+    public void OnClickHasDisable() => onClickHasDisable?.InvokeAll();
+
+    public void PlayClickAnimation(Action onComplete)
+    {
+        playingClickAnimation = true;
+        scaleAnimation = new Sequence(
+            Node.ScaleTo(GameSettings.ButtonClickSizeMultiplier, GameSettings.ButtonClickSizeUpTime),
+            Node.ScaleTo(1, GameSettings.ButtonClickSizeDownTime));
+        scaleAnimation.OnComplete(() =>
+        {
+            onComplete();
+            if (!canClickOneTime)
+                playingClickAnimation = false;
+        });
+    }
+
+    // Takes the place of the base step: the looks change only through IsActive and IsSelected.
+    protected override void OnEnable()
+    {
+        onClickActionButton ??= [];
+        onClickHasDisable ??= [];
+        onClickButton.Add(OnClickButton);
+        onClickButtonHasDisable.Add(OnClickHasDisable);
+        playingClickAnimation = false;
+    }
+
+    protected override void OnDisable()
+    {
+        onClickButton.Remove(OnClickButton);
+        onClickButtonHasDisable.Remove(OnClickHasDisable);
+    }
+
+    protected override void OnDestroy() => scaleAnimation?.Kill();
+}

@@ -1,0 +1,185 @@
+namespace Quillora.Scenes;
+
+/// <summary>
+/// The parts every screen is built from, each in the game's look and wired to the game's own button,
+/// fade and slide. A part is a node; place it with <see cref="Placement"/> and reach its components with Get.
+/// </summary>
+public static class Kit
+{
+    const int DialogSortingOrder = 10;
+    const float CloseButtonSize = 96;
+    const float ContentWidth = Theme.DialogWidth - 2 * Theme.Padding;
+
+    // Buttons
+
+    /// <summary>The one main action of a screen: teal, raised, large.</summary>
+    public static Node Button(string text, Action? onClick = null, float width = Theme.PrimaryWidth, float height = Theme.PrimaryHeight) =>
+        Pressable("Button", Theme.PrimaryFace, new(width, height), onClick,
+            Text(text, ButtonTextSize(height), Theme.OnTeal, width - 2 * Theme.Gap, height - Theme.Lip).At(0, Theme.Lip / 2));
+
+    /// <summary>A lesser action: a dark glass pill with white text.</summary>
+    public static Node SecondaryButton(string text, Action? onClick = null, float width = 260, float height = Theme.PillHeight) =>
+        Pressable("SecondaryButton", Theme.DeepGlassFace(), new(width, height), onClick,
+            Text(text, Theme.BodySize, Theme.White, width - 2 * Theme.Gap, height));
+
+    /// <summary>A round glass button that shows a white icon.</summary>
+    public static Node IconButton(Picture icon, Action? onClick = null, float size = Theme.IconButtonSize) =>
+        Pressable("IconButton", Theme.DeepGlassFace(), new(size, size), onClick, Icon(icon, size * 0.5f, Theme.White));
+
+    /// <summary>A gold button for a reward that an ad pays for; the ad mark says so before the tap.</summary>
+    public static Node RewardedButton(string text, Action? onClick = null, float width = Theme.PrimaryWidth, float height = 120)
+    {
+        var mark = height * 0.42f;
+        var textWidth = width - 3 * Theme.Gap - mark;
+        return Pressable("RewardedButton", Theme.RewardFace, new(width, height), onClick,
+            Row(Theme.Gap / 2, Icon(Art.AdMark, mark, Theme.Ink), Text(text, ButtonTextSize(height), Theme.OnGold, textWidth, height, sizeToText: true))
+                .At(0, Theme.Lip / 2));
+    }
+
+    /// <summary>The visible way out of a popup: a round button with a cross.</summary>
+    public static Node CloseButton(Action? onClick = null) =>
+        Pressable("CloseButton", new Box(Theme.Ink, Theme.Round) { Border = 4, BorderColor = Theme.Paper, Shadow = 6 },
+            new(CloseButtonSize, CloseButtonSize), onClick, Icon(Art.Close, CloseButtonSize * 0.4f, Theme.Paper));
+
+    // Surfaces
+
+    /// <summary>Warm paper with a lip and a soft shadow. It takes the taps that land on it.</summary>
+    public static Node Card(Vector2 size, params IEnumerable<Node> children) =>
+        Surface("Card", Theme.PaperFace(), size, children);
+
+    /// <summary>A pill of dark glass, under white text: a counter, a label on a picture.</summary>
+    public static Node Glass(Vector2 size, params IEnumerable<Node> children) =>
+        Surface("Glass", Theme.GlassFace(Math.Min(size.X, size.Y) / 2), size, children);
+
+    /// <summary>A band of dark glass across the whole screen, as tall as <paramref name="height"/>.</summary>
+    public static Node Strip(float height, params IEnumerable<Node> children) =>
+        Surface("Strip", new Box(Theme.DeepGlass), new(Screen.Width, height), children);
+
+    // Text and pictures
+
+    /// <summary>A heading; wraps onto as many lines as it needs within <paramref name="width"/>.</summary>
+    public static Node Title(string text, Tone tone = Tone.Paper, float width = ContentWidth) =>
+        Paragraph("Title", text, Theme.TitleSize, FontWeight.Bold, tone, width);
+
+    /// <summary>Running text; wraps onto as many lines as it needs within <paramref name="width"/>.</summary>
+    public static Node Body(string text, Tone tone = Tone.Paper, float width = ContentWidth) =>
+        Paragraph("Body", text, Theme.BodySize, FontWeight.Medium, tone, width);
+
+    /// <summary>One line of text in a box of its own; with <paramref name="sizeToText"/> the box is as wide as the text.</summary>
+    public static Node Text(string text, float size, Color color, float width, float height, bool sizeToText = false, bool shadowed = false) =>
+        new Node("Text").Sized(width, height).With(new Label(text, size)
+        {
+            Color = color,
+            MinFontSize = Math.Min(size, Theme.MinTextSize),
+            SizesNode = sizeToText,
+            Shadowed = shadowed,
+        });
+
+    public static Node Picture(Picture art, float size = 220) => Picture(art, new Vector2(size));
+
+    public static Node Picture(Picture art, Vector2 size) => new Node("Picture").Sized(size.X, size.Y).With(new Image(art));
+
+    /// <summary>An icon tinted in one colour.</summary>
+    public static Node Icon(Picture art, float size, Color color) =>
+        new Node("Icon").Sized(size, size).With(new Image(art) { Color = color });
+
+    // Layout
+
+    /// <summary>Stacks nodes from the top down, centred, <paramref name="gap"/> apart; as tall and wide as they need.</summary>
+    public static Node Column(float gap, params IEnumerable<Node> children)
+    {
+        var items = children.ToList();
+        var size = new Vector2(items.Max(item => item.Width), items.Sum(item => item.Height) + gap * Math.Max(0, items.Count - 1));
+        var top = size.Y / 2;
+        foreach (var item in items)
+        {
+            item.At(0, top - item.Height / 2);
+            top -= item.Height + gap;
+        }
+        return new Node("Column", items).Sized(size.X, size.Y);
+    }
+
+    /// <summary>Lines nodes up from the left, centred, <paramref name="gap"/> apart; as wide and tall as they need.</summary>
+    public static Node Row(float gap, params IEnumerable<Node> children)
+    {
+        var items = children.ToList();
+        var size = new Vector2(items.Sum(item => item.Width) + gap * Math.Max(0, items.Count - 1), items.Max(item => item.Height));
+        var left = -size.X / 2;
+        foreach (var item in items)
+        {
+            item.At(left + item.Width / 2, 0);
+            left += item.Width + gap;
+        }
+        return new Node("Row", items).Sized(size.X, size.Y);
+    }
+
+    // Popups
+
+    /// <summary>
+    /// A popup: a veil that takes every tap under it, a paper card holding <paramref name="content"/> from the
+    /// top down, and a close button on its corner. It fades with the game's fade and starts hidden, as the
+    /// root a popup shows and hides.
+    /// </summary>
+    public static Node Dialog(Action? onClose, params IEnumerable<Node> content)
+    {
+        var column = Column(Theme.Gap, content);
+        var card = Card(new(Theme.DialogWidth, column.Height + 2 * Theme.Padding + Theme.Lip), column.At(0, Theme.Lip / 2));
+        if (onClose is not null)
+            card.AddChild(CloseButton(onClose).Pinned(Placement.TopRight, CloseButtonSize * 0.2f, CloseButtonSize * 0.2f).Named("Close"));
+        return Overlay("Dialog", card);
+    }
+
+    /// <summary>
+    /// A bottom sheet: a veil, and a paper panel of <paramref name="height"/> held to the bottom of the screen
+    /// that slides up when shown and down when hidden. It starts hidden; the panel carries the slide.
+    /// </summary>
+    public static Node Sheet(Action? onClose, float height, params IEnumerable<Node> content)
+    {
+        var panel = Surface("Panel", Theme.PaperFace(), new(Screen.Width, height + Theme.CardRadius),
+            [Column(Theme.Gap, content).Pinned(Placement.Top, 0, -Theme.Padding)]);
+        panel.Pinned(Placement.Bottom, 0, -Theme.CardRadius).With(new CanvasPositionAnimation());
+        if (onClose is not null)
+            panel.AddChild(CloseButton(onClose).Pinned(Placement.TopRight, -Theme.Gap, -Theme.Gap).Named("Close"));
+        return Overlay("Sheet", panel);
+    }
+
+    static Node Overlay(string name, Node body) =>
+        new Node(name,
+            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+            body)
+        .Stretched()
+        .With(new Canvas(DialogSortingOrder))
+        .With(new CanvasGroup())
+        .With(new CanvasGroupFadeAnimation())
+        .Hidden();
+
+    static Node Pressable(string name, Box face, Vector2 size, Action? onClick, params IEnumerable<Node> content)
+    {
+        var dimmed = new Node("Disabled").Stretched().Hidden().With(new Image(face with { Shadow = 0 }) { Color = Theme.Veil });
+        var button = new ActionButton { ifThisDisabledObjects = [dimmed] };
+        if (onClick is not null)
+            button.onClickActionButton = [onClick];
+        return new Node(name, [.. content, dimmed])
+            .Sized(Math.Max(size.X, Theme.TapTarget), Math.Max(size.Y, Theme.TapTarget))
+            .With(new Image(face) { CatchesPointer = true })
+            .With(button);
+    }
+
+    static Node Surface(string name, Sprite face, Vector2 size, IEnumerable<Node> children) =>
+        new Node(name, children).Sized(size.X, size.Y).With(new Image(face) { CatchesPointer = true });
+
+    static Node Paragraph(string name, string text, float size, FontWeight weight, Tone tone, float width)
+    {
+        var label = new Label(text, size)
+        {
+            Weight = weight,
+            Wraps = true,
+            MinFontSize = Theme.MinTextSize,
+            Color = tone == Tone.Paper ? Theme.Ink : Theme.White,
+            Shadowed = tone == Tone.Glass,
+        };
+        return new Node(name).Sized(width, label.Measure(width).Y).With(label);
+    }
+
+    static float ButtonTextSize(float height) => Math.Clamp(height * 0.44f, Theme.MinTextSize, Theme.HeroSize);
+}
