@@ -1,6 +1,65 @@
+using System.CommandLine;
+
 namespace Quillora.Rig;
 
+/// <summary>The development rig: plays the game as a player would and pictures it. Each command exits non-zero on a failure.</summary>
 static class Program
 {
-    static int Main() => 0;
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Plays Quillora as a player would, without a window unless asked.")
+        {
+            TourCommand(),
+            PlayCommand(),
+            MonkeyCommand(),
+        };
+        return root.Parse(args).Invoke();
+    }
+
+    static Command TourCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "where the pictures go" };
+        var size = Size.Option(Player.ScreenshotSize);
+        var only = new Option<string[]>("--only") { Description = "the stops to take, by name", AllowMultipleArgumentsPerToken = true };
+        var command = new Command("tour", "Writes NAME.png of every screen and state.") { folder, size, only };
+        command.SetAction(result => Tour.Run(result.GetRequiredValue(folder), result.GetValue(size), result.GetValue(only) ?? []) == 0 ? 0 : 1);
+        return command;
+    }
+
+    static Command PlayCommand()
+    {
+        var levels = new Option<int>("--levels") { Description = "how many levels to solve", DefaultValueFactory = _ => 1 };
+        var profile = new Option<DirectoryInfo?>("--profile") { Description = "the profile to play on; a fresh one if none" };
+        var command = new Command("play", "Solves levels without a mistake, taking each reward and closing each popup.") { levels, profile };
+        command.SetAction(result => Play.Run(result.GetValue(levels), result.GetValue(profile)));
+        return command;
+    }
+
+    static Command MonkeyCommand()
+    {
+        var seeds = new Option<(int First, int Last)>("--seeds")
+        {
+            Description = "the seeds to run, as A..B",
+            DefaultValueFactory = _ => (1, 10),
+            CustomParser = argument =>
+            {
+                var text = argument.Tokens.Single().Value;
+                var ends = text.Split("..");
+                if (ends.Length == 2 && int.TryParse(ends[0], out var first) && int.TryParse(ends[1], out var last) && first <= last)
+                    return (first, last);
+                if (ends.Length == 1 && int.TryParse(text, out var only))
+                    return (only, only);
+                argument.AddError($"{text} is not a range of seeds such as 1..20.");
+                return default;
+            },
+        };
+        var actions = new Option<int>("--actions") { Description = "actions for each seed", DefaultValueFactory = _ => 200 };
+        var command = new Command("monkey", "Random taps, back presses, focus changes, date jumps and restarts.") { seeds, actions };
+        command.SetAction(result =>
+        {
+            var (first, last) = result.GetValue(seeds);
+            return Monkey.Run(first, last, result.GetValue(actions)) == 0 ? 0 : 1;
+        });
+        return command;
+    }
 }

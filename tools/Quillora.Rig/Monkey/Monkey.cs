@@ -1,0 +1,91 @@
+namespace Quillora.Rig;
+
+/// <summary>
+/// A player who taps anything: random taps, drags, the wheel, back presses, focus changes, date jumps and
+/// restarts. Any fault the game logs ends the seed's run; the seed and its last actions are printed.
+/// </summary>
+static class Monkey
+{
+    const int ActionsShownOnFailure = 12;
+
+    public static int Run(int firstSeed, int lastSeed, int actions)
+    {
+        var failures = 0;
+        for (var seed = firstSeed; seed <= lastSeed; seed++)
+        {
+            var done = new List<string>();
+            try
+            {
+                using var game = new Player(seed: seed);
+                var chance = new Random(seed);
+                for (var i = 0; i < actions; i++)
+                {
+                    done.Add(Act(game, chance));
+                    game.Wait(chance.NextSingle() * 0.8f);
+                    if (game.HasQuit)
+                    {
+                        done.Add("the game quit, so it is started again");
+                        game.Restart();
+                    }
+                }
+                Console.WriteLine($"seed {seed}: {actions} actions, no fault");
+            }
+            catch (GameFault fault)
+            {
+                failures++;
+                Console.Error.WriteLine($"seed {seed} failed after {done.Count} actions: {fault.Message}");
+                foreach (var action in done.TakeLast(ActionsShownOnFailure))
+                    Console.Error.WriteLine($"    {action}");
+            }
+        }
+        return failures;
+    }
+
+    static string Act(Player game, Random chance)
+    {
+        var roll = chance.Next(100);
+        switch (roll)
+        {
+            case < 55 when Tappable(game) is { Count: > 0 } targets:
+                var target = targets[chance.Next(targets.Count)];
+                game.Tap(target);
+                return $"tap {target}";
+            case < 65:
+                var point = RandomPoint(chance);
+                game.Tap(point);
+                return $"tap at {point}";
+            case < 72:
+                var (from, to) = (RandomPoint(chance), RandomPoint(chance));
+                game.Drag(from, to);
+                return $"drag from {from} to {to}";
+            case < 76:
+                var (at, notches) = (RandomPoint(chance), chance.Next(-3, 4));
+                game.Wheel(at, notches);
+                return $"wheel {notches} at {at}";
+            case < 86:
+                game.Back();
+                return "back";
+            case < 90:
+                game.Focus(false);
+                game.Wait(chance.NextSingle() * 3);
+                game.Focus(true);
+                return "focus away and back";
+            case < 93:
+                game.Pause(true);
+                game.Pause(false);
+                return "minimise and restore";
+            case < 98:
+                var jump = TimeSpan.FromHours(chance.Next(-30, 80));
+                game.JumpDate(jump);
+                return $"move the date by {jump}";
+            default:
+                game.Restart();
+                return "restart";
+        }
+    }
+
+    static List<Node> Tappable(Player game) =>
+        game.FindAll<IClickHandler>().OfType<Component>().Select(handler => handler.Node).Distinct().Where(game.CanTap).ToList();
+
+    static Vector2 RandomPoint(Random chance) => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
+}

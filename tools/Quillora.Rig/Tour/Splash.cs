@@ -1,0 +1,7 @@
+namespace Quillora.Rig;
+
+public static partial class Tour
+{
+    [Stop("splash")]
+    static void Splash(Player game) => game.Step(2);
+}
