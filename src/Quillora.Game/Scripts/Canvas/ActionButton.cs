@@ -15,6 +15,8 @@ public class ActionButton : Button
     {
         if (playingClickAnimation)
             return;
+        if (playSoundOnClick)
+            SoundManager.Instance.PlaySFX(SoundType.SFX_UI_CLICK_GENERIC, false, 0);
         if (playAnimationOnClick)
             PlayClickAnimation(() => onClickActionButton?.InvokeAll());
         else
