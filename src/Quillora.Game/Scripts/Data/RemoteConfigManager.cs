@@ -1,0 +1,201 @@
+using System.Collections.Frozen;
+using System.Reflection;
+
+namespace Quillora.Game;
+
+/// <summary>
+/// The game's tunable numbers. They start with the scene's values, take the built-in defaults at start-up
+/// and then whatever the remote settings give, once per launch; readers take the fields when they need them.
+/// </summary>
+public sealed class RemoteConfigManager : Component
+{
+    /// <summary>Each key with its built-in default and the least value that works.</summary>
+    static readonly (string Key, int Default, int Least)[] Keys =
+    [
+        ("InterstitialStartLevel", 5, 0),
+        ("BannerStartLevel", 0, 0),
+        ("InterstitialTimeThreshold", 0, 0),
+        ("CanPlayOffline", 1, 0),
+        ("DailyChallangeReward1", 50, 0),
+        ("DailyChallangeReward2", 100, 0),
+        ("DailyChallangeReward3", 250, 0),
+        ("DailyChallangeReward4", 1, 0),
+        ("InitialCoin", 200, 0),
+        ("FirstStarRewardStarCount", 15, 1),
+        ("LevelProgressCompleteReward", 25, 0),
+        ("LevelProgressRewardMultiplierFactor", 2, 0),
+        ("StarRewardStarCountPerLevel", 9, 1),
+        ("HintClueLevel", 2, 0),
+        ("HintHelpLevel", 3, 0),
+        ("HintRemoveLevel", 5, 0),
+        ("HintCluePrice", 100, 0),
+        ("HintHelpPrice", 100, 0),
+        ("HintRemovePrice", 100, 0),
+        ("DailyQuestStartLevel", 19, 0),
+        ("LeaderboardStartLevel", 10, 0),
+        ("RateShow1Level", 5, 0),
+        ("RateShow2Level", 15, 0),
+        ("RateShow3Level", 25, 0),
+        ("BackgroundsPerLevel", 10, 1),
+        ("LevelEndType", 1, 0),
+        ("DailyReward1", 50, 0),
+        ("DailyReward2", 75, 0),
+        ("DailyReward3", 100, 0),
+        ("InGameRewardedCoinCount", 100, 0),
+        ("InGameRewardedPerLevel", 1, 1),
+        ("InGameRewardedStartLevel", 2, 0),
+        ("InGameRewardedShowThreshould", 5, 0),
+        ("InGameRewardedShowTime", 15, 1),
+        ("ShopReturnRewardedCoinCount", 100, 0),
+        ("ShopPackageRewardedCoinCount", 100, 0),
+        ("ShowStarRewardedPopup", 1, 0),
+        ("RewardedBackground", 1, 0),
+        ("AdmobInterstitialActive", 0, 0),
+        ("InterstitialType", 0, 0),
+    ];
+
+    static readonly FrozenDictionary<string, FieldInfo> Fields = Keys.ToFrozenDictionary(
+        entry => entry.Key,
+        entry => typeof(RemoteConfigManager).GetField(entry.Key is "InterstitialTimeThreshold" ? nameof(IntersitialTimeThreshold) : entry.Key)!);
+
+    /// <summary>Every key with its built-in default.</summary>
+    public static readonly FrozenDictionary<string, int> BuiltInDefaults = Keys.ToFrozenDictionary(entry => entry.Key, entry => entry.Default);
+
+    public static RemoteConfigManager Instance { get; private set; } = null!;
+
+    /// <summary>Raised once per launch, when the values are final.</summary>
+    public event Action? onInitialize;
+
+    /// <summary>The remote settings service took part in the start-up.</summary>
+    public bool isFirebaseInitialized;
+
+    public int InterstitialStartLevel;
+    public int BannerStartLevel;
+    public int IntersitialTimeThreshold;
+    public int CanPlayOffline;
+    public int DailyChallangeReward1;
+    public int DailyChallangeReward2;
+    public int DailyChallangeReward3;
+    public int DailyChallangeReward4;
+    public int InitialCoin;
+    public int FirstStarRewardStarCount;
+    public int LevelProgressCompleteReward;
+    public int LevelProgressRewardMultiplierFactor;
+    public int StarRewardStarCountPerLevel;
+    public int HintClueLevel;
+    public int HintHelpLevel;
+    public int HintRemoveLevel;
+    public int HintCluePrice;
+    public int HintHelpPrice;
+    public int HintRemovePrice;
+    public int DailyQuestStartLevel;
+    public int LeaderboardStartLevel;
+    public int RateShow1Level;
+    public int RateShow2Level;
+    public int RateShow3Level;
+    public int BackgroundsPerLevel;
+    public int LevelEndType;
+    public int DailyReward1;
+    public int DailyReward2;
+    public int DailyReward3;
+    public int InGameRewardedCoinCount;
+    public int InGameRewardedPerLevel;
+    public int InGameRewardedStartLevel;
+    public int InGameRewardedShowThreshould;
+    public int InGameRewardedShowTime;
+    public int ShopReturnRewardedCoinCount;
+    public int ShopPackageRewardedCoinCount;
+    public int ShowStarRewardedPopup;
+    public int RewardedBackground;
+    public int AdmobInterstitialActive;
+    public int InterstitialType;
+
+    /// <summary>No remote key sets it: the scene's value stays.</summary>
+    public int PerLevelCompleteReward;
+
+    public Dictionary<string, int> defaults = [];
+
+    bool started;
+
+    public bool CanShowStarRewarded => ShowStarRewardedPopup == 1;
+
+    /// <param name="level">The 0-based index of the level just solved.</param>
+    public bool CanShowRate(int level) =>
+        (level + 1 == RateShow1Level || level + 1 == RateShow2Level || level + 1 == RateShow3Level)
+        && PlayerPrefsHelper.LastStarCount < 3;
+
+    /// <summary>Writes the defaults, then fetches and activates the remote values. Runs once per launch.</summary>
+    public async void InitializeRemoteConfig()
+    {
+        if (started)
+            return;
+        started = true;
+        defaults = new Dictionary<string, int>(BuiltInDefaults);
+        InitDefaultKeys();
+
+        var service = Outside.RemoteSettings;
+        if (!service.IsAvailable)
+        {
+            isFirebaseInitialized = false;
+            Finish();
+            return;
+        }
+        try
+        {
+            await service.SetDefaultsAsync(defaults);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The remote settings refused their defaults: {error.Message}");
+            onInitialize?.Invoke();
+            isFirebaseInitialized = true;
+            StartAds();
+            return;
+        }
+        isFirebaseInitialized = true;
+
+        Log.Info("Fetching data...");
+        await service.FetchAsync(TimeSpan.Zero);
+        Log.Info("Fetch Complete");
+        if (service.LastFetchStatus != FetchStatus.Success)
+        {
+            Finish();
+            InitDefaultKeys();
+            return;
+        }
+        await service.ActivateAsync();
+        InitAllKeys();
+        Finish();
+    }
+
+    public void InitDefaultKeys()
+    {
+        foreach (var (key, value) in defaults)
+            Fields[key].SetValue(this, value);
+    }
+
+    /// <summary>Takes every key's value from the service; one that is no number, too big or unworkable keeps its default.</summary>
+    public void InitAllKeys()
+    {
+        foreach (var (key, _, least) in Keys)
+        {
+            if (!Outside.RemoteSettings.TryGetNumber(key, out var number))
+                Log.Warning($"The remote setting {key} is no number and keeps its default.");
+            else if (Math.Truncate(number) is var whole && (whole < least || whole > int.MaxValue))
+                Log.Warning($"The remote setting {key} can't be {number} and keeps its default.");
+            else
+                Fields[key].SetValue(this, (int)whole);
+        }
+    }
+
+    protected override void OnCreate() => Instance = this;
+
+    void Finish()
+    {
+        onInitialize?.Invoke();
+        StartAds();
+    }
+
+    // A scene without the game (a tool's) has no ads to start.
+    static void StartAds() => GameManager.Instance?.InitAdManager();
+}
