@@ -3,5 +3,5 @@ namespace Quillora.Scenes;
 /// <summary>The one scene the game runs in for the life of the process.</summary>
 public static class GameScene
 {
-    public static Node Build() => new("Game");
+    public static Node Build() => new("Game", Audio.Build());
 }

@@ -1,0 +1,31 @@
+namespace Quillora.Game;
+
+/// <summary>The sound effects that callers ask for; NONE plays nothing.</summary>
+public enum SoundType
+{
+    SFX_UI_CLICK_GENERIC = 0,
+    SFX_UI_APPEAR_GENERIC = 1,
+    SFX_FILLUP_STAR = 2,
+    SFX_LEVELEND_BAR_FILL_STAR = 3,
+    SFX_LEVELEND_BAR_FILL_LEVEL = 4,
+    SFX_LEVELEND_BOOSTER_WIN = 5,
+    SFX_LEVELEND_BOOSTER_FILL = 6,
+    SFX_CLAIM_GIFTCOIN = 7,
+    SFX_FILLUP_GIFTCOIN = 8,
+    SFX_LEVELEND_COIN_APPEAR = 9,
+    SFX_CLICK_WORD_UP = 10,
+    SFX_CLICK_WORD_DOWN = 11,
+    SFX_WRONG_WORD = 12,
+    SFX_CORRECT_WORD = 13,
+    SFX_CLICK_BOOSTER = 14,
+    SFX_BOOSTER_GLASS = 15,
+    SFX_BOOSTER_ERASE = 16,
+    STGR_HARDLEVEL_START = 17,
+    SFX_LEVEL_START = 18,
+    SFX_BOX_OPEN = 19,
+    SFX_SMILE_EMOJI = 20,
+    SFX_BOX_JUMP_LAND = 21,
+    SFX_UI_APPEAR_SPILL = 22,
+    SFX_UI_FILLUP_COIN = 23,
+    NONE = 24,
+}
