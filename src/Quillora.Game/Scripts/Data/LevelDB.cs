@@ -26,6 +26,10 @@ public sealed class LevelDB
         }
     }
 
-    static List<LevelContent> Parse(string json) =>
-        JsonConvert.DeserializeObject<List<LevelContent>>(json) ?? throw new JsonSerializationException("The content is null, not a list of levels.");
+    static List<LevelContent> Parse(string json)
+    {
+        var levels = JsonConvert.DeserializeObject<List<LevelContent>>(json) ?? throw new JsonSerializationException("It holds null, not a list of levels.");
+        var empty = levels.IndexOf(null!);
+        return empty < 0 ? levels : throw new JsonSerializationException($"Level {empty + 1} is null.");
+    }
 }

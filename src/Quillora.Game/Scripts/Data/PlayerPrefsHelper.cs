@@ -14,6 +14,8 @@ public static class PlayerPrefsHelper
     /// <summary>The culture-independent form in which dates are written.</summary>
     const string DateForm = "s";
 
+    const int DevelopmentCoins = 200000;
+
     public static event Action? onCoinChanged;
     public static event Action? onStarChanged;
     public static event Action? onHintChanged;
@@ -172,7 +174,16 @@ public static class PlayerPrefsHelper
         }
     }
 
-    static int InitialCoin => RemoteConfigManager.Instance?.InitialCoin ?? RemoteConfigManager.BuiltInDefaults["InitialCoin"];
+    /// <summary>Set once the install is flagged at its first level; then play time is counted.</summary>
+    public static int IsFroudedVersion { get => Encoded("IsFroudedVersion", value => IsFroudedVersion = value); set => SetEncoded("IsFroudedVersion", value); }
+
+    public static int LastReachEvent { get => Encoded("LastReachEvent", value => LastReachEvent = value); set => SetEncoded("LastReachEvent", value); }
+
+    /// <summary>Seconds played since the install was flagged.</summary>
+    public static int PlayTime { get => Encoded("PlayTime", value => PlayTime = value); set => SetEncoded("PlayTime", value); }
+
+    static int InitialCoin => Stage.Find<DevelopmentBuildActivate>() is not null ? DevelopmentCoins
+        : RemoteConfigManager.Instance?.InitialCoin ?? RemoteConfigManager.BuiltInDefaults["InitialCoin"];
 
     static string Text(string key) => Prefs.GetString(key, Absent);
 
@@ -198,6 +209,24 @@ public static class PlayerPrefsHelper
     {
         Prefs.SetInt(key, value);
         onHintChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// An encoded value; an older plain entry of the same name is carried over once, and so it is when
+    /// the encoded entry was damaged (which is logged and kept aside).
+    /// </summary>
+    static int Encoded(string key, Action<int> store)
+    {
+        if (key.TryGetFromPlayerPrefs(out int value))
+            return value;
+        store(Prefs.GetInt(key));
+        return key.GetFromPlayerPrefs(0);
+    }
+
+    static void SetEncoded(string key, int value)
+    {
+        value.SetToPlayerPrefs(key);
+        Prefs.Flush();
     }
 
     static DateTime? ReadDate(string? text) =>

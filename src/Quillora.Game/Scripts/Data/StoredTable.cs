@@ -12,7 +12,7 @@ public static class StoredTable
     /// <param name="isWhole">Whether a parsed table has every part its readers rely on.</param>
     public static T? Read<T>(string key, string text, Func<T, bool> isWhole) where T : class
     {
-        if (text == PlayerPrefsHelper.Absent)
+        if (text is PlayerPrefsHelper.Absent or "")
             return null;
         try
         {
@@ -29,12 +29,10 @@ public static class StoredTable
 
     public static string Write<T>(T table) => JsonConvert.SerializeObject(table);
 
-    /// <summary>Moves a damaged stored text aside, to the first free key "KEY.damaged-N".</summary>
-    public static void KeepDamaged(string key, string text, string reason)
+    static void KeepDamaged(string key, string text, string reason)
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{key}.damaged-{n}").First(name => !Prefs.Has(name));
-        Prefs.SetString(aside, text);
-        Log.Error($"The saved {key} could not be read ({reason.ReplaceLineEndings(" ")}); it is kept as {aside} and made anew.");
+        var keptUnder = PlayerPrefsExtensions.SetAside(key, text);
+        Log.Error($"The saved {key} could not be read ({reason.ReplaceLineEndings(" ")}); it is kept under {keptUnder} and made anew.");
     }
 
     public static bool IsWhole(Chapters tree) =>
