@@ -9,6 +9,7 @@ public enum Platform { Android, IPhone }
 /// <summary>Languages by the numbers under which they are stored.</summary>
 public enum SystemLanguage
 {
+    Czech = 6,
     Dutch = 9,
     English = 10,
     French = 14,

@@ -1,0 +1,6 @@
+namespace Quillora.Game.AmazonAds;
+
+public sealed class AdNetworkInfo
+{
+    public AdNetworkInfo(object? network) { }
+}

@@ -1,0 +1,6 @@
+namespace Quillora.Game.AmazonAds;
+
+public abstract class AdResponse
+{
+    public abstract object GetResponse();
+}
