@@ -8,6 +8,7 @@ public static class SceneCatalog
     public static IReadOnlyDictionary<string, Func<Node>> All { get; } = new Dictionary<string, Func<Node>>
     {
         [Game] = GameScene.Build,
+        [KitScene.Name] = KitScene.Build,
     };
 
     /// <summary>The scenes a player may open from the command line, with what they are.</summary>

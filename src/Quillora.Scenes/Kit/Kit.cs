@@ -9,6 +9,7 @@ public static class Kit
     const int DialogSortingOrder = 10;
     const float CloseButtonSize = 96;
     const float ContentWidth = Theme.DialogWidth - 2 * Theme.Padding;
+    const float LineHeight = 1.28f;
 
     // Buttons
 
@@ -55,25 +56,64 @@ public static class Kit
     public static Node Strip(float height, params IEnumerable<Node> children) =>
         Surface("Strip", new Box(Theme.DeepGlass), new(Screen.Width, height), children);
 
+    // Counters
+
+    /// <summary>The coin counter: a glass pill with the coin and the balance, which the flying coins reach.</summary>
+    public static Node CoinCounter()
+    {
+        var coin = Picture(Art.Coin, 64).At(-82, 0).Named("Coin");
+        var count = Text("", Theme.HeadingSize, Theme.White, 150, Theme.PillHeight).At(30, 0).Named("Count");
+        return Glass(new(250, Theme.PillHeight), coin, count)
+            .Named("CoinCounter")
+            .With(new CoinText { coinIcon = coin, countText = count.Get<Label>() });
+    }
+
+    /// <summary>
+    /// A bar in dark glass that fills with <paramref name="fill"/> from the left, driven by its
+    /// <see cref="ProgressSlider"/>; with <paramref name="counted"/>, its count stands above it.
+    /// </summary>
+    public static Node ProgressBar(float width, Color fill, Color? fillTop = null, bool counted = true)
+    {
+        const float inset = 6;
+        var bar = new Node("Fill").Pinned(Placement.Left, inset).Sized(0, Theme.BarHeight - 2 * inset)
+            .With(new Image(new Box(fill, Theme.Round) { Top = fillTop }));
+        var track = Surface("Track", Theme.DeepGlassFace(), new(width, Theme.BarHeight), [bar]).Pinned(Placement.Bottom);
+        var slider = new ProgressSlider
+        {
+            image = bar.Get<Image>(),
+            barMaximumVerticalSize = width - 2 * inset,
+            barHorizontalSize = Theme.BarHeight - 2 * inset,
+        };
+        var node = new Node("ProgressBar", track).Sized(width, Theme.BarHeight).With(slider);
+        if (counted)
+        {
+            var count = Text("", Theme.BodySize, Theme.White, width, 48, shadowed: true).Pinned(Placement.Top).Named("Count");
+            node.AddChild(count);
+            node.SizeDelta += new Vector2(0, count.Height + Theme.Gap / 2);
+            slider.text = count.Get<Label>();
+        }
+        return node;
+    }
+
     // Text and pictures
 
-    /// <summary>A heading; wraps onto as many lines as it needs within <paramref name="width"/>.</summary>
-    public static Node Title(string text, Tone tone = Tone.Paper, float width = ContentWidth) =>
-        Paragraph("Title", text, Theme.TitleSize, FontWeight.Bold, tone, width);
+    /// <summary>
+    /// A heading; wraps onto as many lines as it needs within <paramref name="width"/>, and has room for at
+    /// least <paramref name="lines"/> lines, for a text that is set later.
+    /// </summary>
+    public static Node Title(string text, Tone tone = Tone.Paper, float width = ContentWidth, int lines = 1) =>
+        Paragraph("Title", text, Theme.TitleSize, FontWeight.Bold, tone, width, lines);
 
-    /// <summary>Running text; wraps onto as many lines as it needs within <paramref name="width"/>.</summary>
-    public static Node Body(string text, Tone tone = Tone.Paper, float width = ContentWidth) =>
-        Paragraph("Body", text, Theme.BodySize, FontWeight.Medium, tone, width);
+    /// <summary>Running text; as <see cref="Title"/>, smaller and lighter.</summary>
+    public static Node Body(string text, Tone tone = Tone.Paper, float width = ContentWidth, int lines = 1) =>
+        Paragraph("Body", text, Theme.BodySize, FontWeight.Medium, tone, width, lines);
 
     /// <summary>One line of text in a box of its own; with <paramref name="sizeToText"/> the box is as wide as the text.</summary>
-    public static Node Text(string text, float size, Color color, float width, float height, bool sizeToText = false, bool shadowed = false) =>
-        new Node("Text").Sized(width, height).With(new Label(text, size)
-        {
-            Color = color,
-            MinFontSize = Math.Min(size, Theme.MinTextSize),
-            SizesNode = sizeToText,
-            Shadowed = shadowed,
-        });
+    public static Node Text(string text, float size, Color color, float width, float height, bool sizeToText = false, bool shadowed = false)
+    {
+        var label = new Label(text, size) { Color = color, MinFontSize = Math.Min(size, Theme.MinTextSize), Shadowed = shadowed };
+        return new Node("Text").Sized(sizeToText ? Math.Min(width, label.Measure(width).X) : width, height).With(label);
+    }
 
     public static Node Picture(Picture art, float size = 220) => Picture(art, new Vector2(size));
 
@@ -168,7 +208,7 @@ public static class Kit
     static Node Surface(string name, Sprite face, Vector2 size, IEnumerable<Node> children) =>
         new Node(name, children).Sized(size.X, size.Y).With(new Image(face) { CatchesPointer = true });
 
-    static Node Paragraph(string name, string text, float size, FontWeight weight, Tone tone, float width)
+    static Node Paragraph(string name, string text, float size, FontWeight weight, Tone tone, float width, int lines)
     {
         var label = new Label(text, size)
         {
@@ -178,7 +218,7 @@ public static class Kit
             Color = tone == Tone.Paper ? Theme.Ink : Theme.White,
             Shadowed = tone == Tone.Glass,
         };
-        return new Node(name).Sized(width, label.Measure(width).Y).With(label);
+        return new Node(name).Sized(width, Math.Max(label.Measure(width).Y, lines * LineHeight * size)).With(label);
     }
 
     static float ButtonTextSize(float height) => Math.Clamp(height * 0.44f, Theme.MinTextSize, Theme.HeroSize);
