@@ -12,6 +12,7 @@ static class Program
             TourCommand(),
             PlayCommand(),
             MonkeyCommand(),
+            BenchCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -32,6 +33,14 @@ static class Program
         var profile = new Option<DirectoryInfo?>("--profile") { Description = "the profile to play on; a fresh one if none" };
         var command = new Command("play", "Solves levels without a mistake, taking each reward and closing each popup.") { levels, profile };
         command.SetAction(result => Play.Run(result.GetValue(levels), result.GetValue(profile)));
+        return command;
+    }
+
+    static Command BenchCommand()
+    {
+        var size = Size.Option((540, 960));
+        var command = new Command("bench", "Times the frames of every stop of the tour in a real window; the last line is JSON.") { size };
+        command.SetAction(result => Bench.Run(result.GetValue(size)));
         return command;
     }
 

@@ -34,9 +34,13 @@ public sealed partial class Settings
             builder.Build().Bind(settings, options => options.ErrorOnUnknownConfiguration = false);
             return settings;
         }
-        catch (Exception error) when (error is FormatException or InvalidOperationException or InvalidDataException or IOException)
+        catch (Exception error) when (error is FormatException or InvalidOperationException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The settings can't be read: {error.GetBaseException().Message}", error);
+            var source = profileFolder is null ? "QUILLORA_ variables" : $"{Path.Combine(profileFolder, FileName)} or the QUILLORA_ variables";
+            throw new StartupException($"The settings in {source} can't be read: {Cause(error)}", error);
         }
     }
+
+    // The binder's own message names the setting; beneath a file's, the parser's names the place.
+    static string Cause(Exception error) => error is InvalidOperationException ? error.Message : error.GetBaseException().Message;
 }
