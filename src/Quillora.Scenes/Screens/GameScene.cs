@@ -1,7 +1,43 @@
 namespace Quillora.Scenes;
 
-/// <summary>The one scene the game runs in for the life of the process.</summary>
+/// <summary>
+/// The one scene the game runs in for the life of the process. Its layers are listed bottom up; each
+/// screen and popup draws in the order of its canvas (see <see cref="FlowLayers"/>).
+/// </summary>
 public static class GameScene
 {
-    public static Node Build() => new("Game", Audio.Build());
+    public static Node Build()
+    {
+        var rescue = FlowPopups.StarRescue(out var starRescue);
+        var level = LevelScreen.Build(out var levelSettings);
+        return new Node("Game",
+        [
+            Audio.Build(),
+            DataScene.Build(),
+            Managers(),
+            Backdrop(),
+            BoardScreen.Build(starRescue),
+            HomeScreen.Build(),
+            level,
+            SuccessScreen.Build(),
+            LoadingScreen.BuildFail(),
+            LevelSettingsPopup.Build(levelSettings),
+            rescue,
+            SharedPopups.Build(),
+            FlyEffect.Build(),
+            TutorialOverlay.Build(),
+            SplashScreen.Build(),
+            LoadingScreen.Build(),
+            .. DevelopmentSwitch.Build(),
+        ]);
+    }
+
+    /// <summary>The game's state and its panels, and the back key's list.</summary>
+    static Node Managers() =>
+        new Node("Managers",
+            new Node("GameManager", new Node("GameCanvas").With(new GameCanvas())).With(new GameManager()),
+            new Node("EventManager").With(new EventManager()));
+
+    static Node Backdrop() =>
+        Kit.Picture(Art.Background(0), Screen.Size).Stretched().Named("Backdrop").With(new Canvas(FlowLayers.Background));
 }

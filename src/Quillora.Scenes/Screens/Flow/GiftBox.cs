@@ -1,0 +1,56 @@
+namespace Quillora.Scenes;
+
+/// <summary>
+/// The step's gift box over a veil. The box starts on the step's gift, hops to the middle and grows; there
+/// it bursts, and the amount and the two claims show under it.
+/// </summary>
+static class GiftBox
+{
+    // The box hops in the space of a point this far above the screen's top, as the claim's timing sets it out.
+    const float DropLift = 552;
+    const float OpenedY = 1000;
+    const float AmountY = 740;
+    const float ClaimY = 580;
+    const float DoubleClaimY = 420;
+
+    public static Node Build(Node reference)
+    {
+        var claim = new LevelRewardMultipleClaim { giftPackReference = reference, bgImageColor = Theme.Veil };
+        var background = new Node("Veil").Stretched().With(new Image { Color = new Color(1, 1, 1, 0), CatchesPointer = true }).Hidden();
+        var box = new Node("Box").Sized(120, 120).With(new Image(Art.GiftCoral)).Hidden();
+        var drop = new Node("Drop", box).Pinned(Placement.Top, 0, DropLift);
+        var burst = new Node("Burst").Sized(360, 360).Pinned(Placement.Bottom, 0, OpenedY - 180).With(new Particles
+        {
+            Sprites = [Art.Sparkle, Art.Star, Art.Confetti],
+            Burst = 46,
+            Lifetime = 1.1f,
+            Size = 56,
+            Speed = 900,
+            Gravity = 900,
+            Spin = 360,
+        });
+
+        var amountText = Kit.Text("X25", Theme.TitleSize, Theme.White, 220, 90, sizeToText: true, shadowed: true);
+        var amount = Kit.Row(Theme.Gap / 2, Kit.Picture(Art.Coin, 80), amountText).Named("Amount")
+            .Pinned(Placement.Bottom, 0, AmountY - 45).Hidden();
+        var claimButton = Kit.Button("Claim 25", claim.OnClickClaim, width: 520, height: 130).Named("Claim")
+            .Pinned(Placement.Bottom, 0, ClaimY - 65).Hidden();
+        var doubleButton = Kit.RewardedButton("Get 50", claim.OnClickDoubleClaim, width: 520).Named("DoubleClaim")
+            .Pinned(Placement.Bottom, 0, DoubleClaimY - 60).Hidden();
+
+        claim.bgImage = background.Get<Image>();
+        claim.giftPackageImage = box.Get<Image>();
+        claim.smashParticle = burst.Get<Particles>();
+        claim.claimButton = claimButton;
+        claim.doubleClaimButton = doubleButton;
+        claim.rewardCountTextParent = amount;
+        claim.rewardCountText = amountText.Get<Label>();
+        claim.claimText = claimButton.GetBelow<Label>();
+        claim.doubleClaimText = doubleButton.GetBelow<Label>();
+
+        return new Node("GiftBox", background, drop, burst, amount, claimButton, doubleButton)
+            .Sized(Screen.Width, Screen.Height)
+            .With(new Canvas(FlowLayers.GiftBox))
+            .With(claim);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Quillora.Scenes;
+
+/// <summary>The level screen around the board: the coins, the level's title, the settings and the three hints.</summary>
+public static class LevelScreen
+{
+    // Over the banner's strip and under the word bank.
+    const float HintsBottom = 170;
+    const float RewardedWidth = 250;
+    const float RewardedHeight = 96;
+
+    public static Node Build(out InGameSettingsPopup settings)
+    {
+        var panel = new GCPlayingPanel();
+        settings = new InGameSettingsPopup();
+        var settingsButton = Kit.IconButton(Art.Settings, panel.OnClickSettings).Named("Settings").TopRight();
+        var title = Hud.BarTitle("Level 1");
+
+        var hints = BoardHints.Build(out var clue, out var remove, out var help).Pinned(Placement.Bottom, 0, HintsBottom);
+
+        var root = Hud.PanelRoot("Root",
+            Kit.CoinCounter().TopLeft(),
+            title,
+            settingsButton,
+            RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -170),
+            hints);
+
+        panel.parent = root;
+        panel.settingsButton = settingsButton.Get<ActionButton>();
+        panel.levelText = title.Get<Label>();
+        panel.settingsPopup = settings;
+        panel.hintsParent = hints;
+        (panel.hint1, panel.hint2, panel.hint3) = (clue, remove, help);
+        return new Node("Level", root).Stretched().With(new Canvas(FlowLayers.Panels)).With(panel);
+    }
+
+    /// <summary>Coins for an ad: it pops in now and then, and says by its mark that it plays an ad.</summary>
+    static Node RewardedCoins()
+    {
+        var count = Kit.Text("100", Theme.HeadingSize, Theme.OnGold, 110, RewardedHeight, sizeToText: true);
+        var rewarded = new InGameRewardedButton { countText = count.Get<Label>() };
+        var node = new Node("RewardedCoins",
+            Kit.Row(8, Kit.Icon(Art.AdMark, 44, Theme.Ink), Kit.Picture(Art.Coin, 56), count).At(0, Theme.Lip / 2))
+            .Sized(RewardedWidth, RewardedHeight)
+            .With(new Image(Theme.RewardFace with { Radius = Theme.Round }) { CatchesPointer = true })
+            .With(new ActionButton { onClickActionButton = [rewarded.OnClick] })
+            .With(rewarded);
+        rewarded.parent = node;
+        node.Scale = Vector2.Zero;
+        return node;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Quillora.Scenes;
+
+/// <summary>The first screen: the landscape and the game's name, while the game gets ready.</summary>
+public static class SplashScreen
+{
+    const float BrandY = 120;
+
+    public static Node Build()
+    {
+        var panel = new GCSplashPanel();
+        var root = new Node("Root",
+            Kit.Picture(Art.Background(0), Screen.Size).Stretched().Named("Landscape"),
+            Brand.Build().At(0, BrandY))
+            .Stretched()
+            .With(new HitArea());
+        panel.parent = root;
+        return new Node("Splash", root).Stretched().With(new Canvas(FlowLayers.Splash)).With(panel);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Quillora.Scenes;
+
+/// <summary>
+/// The focus overlay: a dark veil, a hand whose fingertip rests on the target and a line of text above it;
+/// and the card that explains a hard level.
+/// </summary>
+public static class TutorialOverlay
+{
+    const float HandSize = 150;
+    const float InfoWidth = 820;
+    const float InfoHeight = 150;
+    const int ExplanationSortingOrder = 70;
+
+    // Where the fingertip lies in the hand's picture, from its centre.
+    static readonly Vector2 Fingertip = new(-23, 66);
+
+    public static Node Build()
+    {
+        var tutorial = new TutorialManager();
+        var mask = new Node("Hole");
+        var hand = new Node("Hand",
+            mask,
+            Kit.Picture(Art.Hand, HandSize).At(-Fingertip.X, -Fingertip.Y))
+            .Pinned(Placement.BottomLeft)
+            .Hidden();
+        var dark = new Node("Dark").Stretched()
+            .With(new Shade { Color = Theme.Veil, CatchesPointer = true })
+            .With(new Spotlight { Hole = mask, Enabled = false }, out var spotlight)
+            .Hidden();
+
+        var text = new Node("Text")
+            .Sized(InfoWidth - 2 * Theme.Padding, InfoHeight - Theme.Gap)
+            .With(new Label("", Theme.BodySize) { Color = Theme.White, Wraps = true, Shadowed = true, MinFontSize = Theme.MinTextSize });
+        var info = new Node("Info", text)
+            .Sized(InfoWidth, InfoHeight)
+            .With(new Image(Theme.DeepGlassFace(Theme.CardRadius)))
+            .Pinned(Placement.BottomLeft)
+            .Hidden();
+        info.Pivot = Placement.Centre;
+
+        var explanation = HardLevelExplanation(tutorial);
+        var overlay = new Node("Overlay", dark, hand, info, explanation)
+            .Stretched()
+            .With(new CanvasGroup { Alpha = 0 })
+            .With(new CanvasGroupFadeAnimation());
+
+        tutorial.softMask = spotlight;
+        tutorial.hand = hand;
+        tutorial.blackScreen = dark;
+        tutorial.infoText = text.Get<Label>();
+        tutorial.infoTextParentRect = info;
+        tutorial.mask = mask;
+        tutorial.hardLevelTutorialObjects = [explanation];
+        return new Node("Tutorial", overlay).Stretched().With(new Canvas(FlowLayers.Tutorial)).With(tutorial);
+    }
+
+    static Node HardLevelExplanation(TutorialManager tutorial)
+    {
+        var column = Kit.Column(Theme.Gap,
+            Kit.Row(Theme.Gap, Kit.Icon(Art.Bolt, 60, Theme.Violet), Kit.Title("Hard level", width: 400)),
+            Kit.Body("Each blank has its own few words to choose from. Choose with care: a placed word stays.", width: 700, lines: 3),
+            Kit.Button("Continue", tutorial.OnClickContinue, width: 420, height: 120).Named("Continue"));
+        return Kit.Card(new(Theme.DialogWidth, column.Height + 2 * Theme.Padding + Theme.Lip), column.At(0, Theme.Lip / 2))
+            .Named("HardLevel")
+            .Pinned(Placement.Top, 0, -220)
+            .With(new Canvas(ExplanationSortingOrder))
+            .Hidden();
+    }
+}
