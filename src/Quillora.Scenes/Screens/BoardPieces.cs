@@ -1,0 +1,111 @@
+namespace Quillora.Scenes;
+
+/// <summary>
+/// The two pieces the board is made of, as templates that it copies: a slot of the sentence and a paper
+/// tile of the word bank. Both pivot at their top left corner, where the board's row layout places them,
+/// and grow with their text.
+/// </summary>
+public static class BoardPieces
+{
+    public const float SlotGap = 12;
+    public const float SlotRowGap = 18;
+    public const float TileGap = 18;
+    public const float TileRowGap = 20;
+
+    const float SlotHeight = 80;
+    const float SlotTextSize = 44;
+    const int SlotPadding = 12;
+    const float TileHeight = 100;
+    const float TileTextSize = 40;
+    const int TilePadding = 28;
+
+    // The touch area reaches a little past a piece, so that a word of one letter is still easy to hit.
+    static readonly Vector2 TouchMargin = new(16, 12);
+
+    static readonly Box SlotWell = new(Color.White.WithAlpha(0.09f), 18);
+    static readonly Box SlotHighlight = new(Color.White.WithAlpha(0), 18) { Border = 5, BorderColor = Color.White };
+
+    public static LevelAnswer Slot()
+    {
+        var text = PieceText("Text", SlotTextSize, Theme.White, SlotPadding, SlotHeight, 0);
+        var measure = PieceText("TempText", SlotTextSize, Color.White.WithAlpha(0), SlotPadding, SlotHeight, 0);
+        var well = new Node("Line").Stretched().With(new Image(SlotWell));
+        var highlight = new Node("Highlight").Stretched(-4).With(new Image(SlotHighlight) { Enabled = false });
+        var face = Face(SlotHeight, well, highlight, text, measure);
+
+        var answer = new LevelAnswer
+        {
+            parent = face,
+            tmp = text.Get<Label>(),
+            tempText = measure.Get<Label>(),
+            lineImage = well.Get<Image>(),
+            hightlightImage = highlight.Get<Image>(),
+        };
+        Piece("Slot", SlotHeight, face, answer.OnSelect)
+            .With(answer)
+            .With(new SizeFitterForTextMeshPro { paddingLeftRight = SlotPadding, textMeshRect = text, tempTextRect = measure, parent = face })
+            .Also(node => node.Get<SizeFitterForTextMeshPro>().rectTransform = node);
+        return answer;
+    }
+
+    public static LevelWord Tile()
+    {
+        var background = new Node("Background").Stretched().With(new Image(Theme.PaperFace(Theme.TileRadius)));
+        var text = PieceText("Text", TileTextSize, Theme.Ink, TilePadding, TileHeight, Theme.Lip / 2);
+        var face = Face(TileHeight, background, text);
+
+        var word = new LevelWord { parent = face, tmp = text.Get<Label>(), bg = background.Get<Image>() };
+        Piece("Tile", TileHeight, face, word.OnSelect)
+            .With(word)
+            .With(new SizeFitterForTextMeshPro { paddingLeftRight = TilePadding, textMeshRect = text, parent = face })
+            .Also(node => node.Get<SizeFitterForTextMeshPro>().rectTransform = node);
+        return word;
+    }
+
+    /// <summary>One line of text in a box exactly as wide as the text.</summary>
+    public static Node FittedText(string text, float size, Color color, float height)
+    {
+        var label = new Label(text, size) { Color = color, MinFontSize = Math.Min(size, Theme.MinTextSize) };
+        return new Node("Text").Sized(MathF.Ceiling(label.Measure(float.MaxValue).X), height).With(label);
+    }
+
+    static Node Piece(string name, float height, Node face, Action onTap) =>
+        new Node(name, face, new Node("Touch").Stretched().Also(touch => touch.SizeDelta = TouchMargin).With(new HitArea()))
+        {
+            AnchorMin = Placement.TopLeft,
+            AnchorMax = Placement.TopLeft,
+            Pivot = Placement.TopLeft,
+            SizeDelta = new(height, height),
+        }
+        // A piece carries a canvas of its own, so that a tutorial can raise it above its dark screen.
+        .With(new Canvas())
+        .With(new Clickable { Clicked = onTap });
+
+    /// <summary>The visible part of a piece, held to its top left corner while its width follows the text.</summary>
+    static Node Face(float height, params Node[] children) =>
+        new Node("Face", children)
+        {
+            AnchorMin = Placement.TopLeft,
+            AnchorMax = Placement.TopLeft,
+            Pivot = Placement.TopLeft,
+            SizeDelta = new(height, height),
+        };
+
+    static Node PieceText(string name, float size, Color color, int padding, float height, float lift) =>
+        new Node(name)
+        {
+            AnchorMin = Placement.Left,
+            AnchorMax = Placement.Left,
+            Pivot = Placement.Left,
+            AnchoredPosition = new(padding, lift),
+            SizeDelta = new(0, height),
+        }
+        .With(new Label("", size) { Color = color, SizesNode = true, MinFontSize = size });
+
+    /// <summary>Wires a node further once it is built, and goes on with it.</summary>
+    internal static Node Also(this Node node, Action<Node> wiring)
+    {
+        wiring(node);
+        return node;
+    }
+}
