@@ -33,8 +33,7 @@ public sealed class Database : Component
     {
         get
         {
-            if (!chaptersHasInit)
-                InitLevelChapterDatas();
+            EnsureTree();
             return new Chapters { chapters = [.. levelChapters.chapters] };
         }
     }
@@ -222,8 +221,12 @@ public sealed class Database : Component
         SaveChapterRewardData();
     }
 
-    public ChapterRewardData? GetChapterReward(int chapterID, int chapterStepID, int chapterLevelID) =>
-        Chest(chapterRewardDatas, chapterID, chapterStepID, chapterLevelID);
+    /// <summary>The chest at the end of a step; the table is made with the tree, when either is first used.</summary>
+    public ChapterRewardData? GetChapterReward(int chapterID, int chapterStepID, int chapterLevelID)
+    {
+        EnsureTree();
+        return Chest(chapterRewardDatas, chapterID, chapterStepID, chapterLevelID);
+    }
 
     public void TakeChapterReward(int chapterID, int chapterStepID, int chapterLevelID)
     {
@@ -326,6 +329,12 @@ public sealed class Database : Component
             SaveBackgroundData();
         else
             backgroundImageDatas = [.. stored.Take(backgroundImageDatas.Count), .. backgroundImageDatas.Skip(stored.Count)];
+    }
+
+    void EnsureTree()
+    {
+        if (!chaptersHasInit)
+            InitLevelChapterDatas();
     }
 
     static Leaderboards.TimeSpan Board(bool monthly) => monthly ? Leaderboards.TimeSpan.MONTHLY : Leaderboards.TimeSpan.WEEKLY;
