@@ -20,16 +20,20 @@ sealed unsafe class DesktopGame
 
     DesktopGame(GameWindow window, Stage stage, AudioDevice audio) => (this.window, this.stage, this.audio) = (window, stage, audio);
 
+    /// <summary>
+    /// Plays until the end. What can't start fails with a <see cref="StartupException"/>, in this order:
+    /// the settings, the profile (a second copy on it, or one that can't be written), the display.
+    /// </summary>
     public static void Run(string profileFolder, string scene)
     {
+        var settings = Settings.Load(profileFolder);
+        var host = new DesktopHost();
+        using var session = new GameSession(host, profileFolder, settings, scene);
+        using var log = new LogFile(session.Profile.Folder, settings, Device.Id);
+        host.StartLog(log);
         GameWindow.StartVideo();
         try
         {
-            var settings = Settings.Load(profileFolder);
-            var host = new DesktopHost();
-            using var session = new GameSession(host, profileFolder, settings, scene);
-            using var log = new LogFile(session.Profile.Folder, settings, Device.Id);
-            host.StartLog(log);
             using var window = new GameWindow();
             using var audio = new AudioDevice(session.Stage.Mixer);
             if (audio.IsSilent)

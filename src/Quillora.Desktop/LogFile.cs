@@ -8,7 +8,7 @@ namespace Quillora.Desktop;
 /// The log in the profile's logs folder, capped in size. The device id and every key, token and secret of
 /// the settings are blotted out of each line before it is written.
 /// </summary>
-sealed class LogFile : IDisposable
+public sealed class LogFile : IDisposable
 {
     const long FileBytes = 1 << 20;
     const int Files = 3;

@@ -2,12 +2,16 @@ using System.CommandLine;
 
 namespace Quillora.Desktop;
 
-static class Program
+/// <summary>The command line of the game.</summary>
+public static class Program
 {
     const int Failed = 1;
     const int Misused = 2;
 
-    static int Main(string[] args)
+    static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>Plays; a failure to start is one line on <paramref name="error"/> and a non-zero result.</summary>
+    public static int Run(string[] args, TextWriter output, TextWriter error)
     {
         var profile = new Option<DirectoryInfo>("--profile")
         {
@@ -24,20 +28,21 @@ static class Program
         {
             var name = result.GetValue(scene)!;
             if (SceneToLoad(name) is not { } loaded)
-                return Refuse($"There is no scene {name}; the scenes are {string.Join(", ", SceneCatalog.Openable.Keys)}.");
+                return Refuse(error, $"There is no scene {name}; the scenes are {string.Join(", ", SceneCatalog.Openable.Keys)}.");
             try
             {
                 DesktopGame.Run(result.GetValue(profile)!.FullName, loaded);
                 return 0;
             }
-            catch (StartupException error)
+            catch (StartupException cause)
             {
-                Console.Error.WriteLine(error.Message);
+                error.WriteLine(cause.Message);
                 return Failed;
             }
         });
         var parsed = command.Parse(args);
-        return parsed.Errors is [var first, ..] ? Refuse($"{first.Message} (see --help)") : parsed.Invoke();
+        return parsed.Errors is [var first, ..] ? Refuse(error, $"{first.Message} (see --help)")
+            : parsed.Invoke(new InvocationConfiguration { Output = output, Error = error });
     }
 
     /// <summary>The catalogue's name of a scene that may be opened from the command line.</summary>
@@ -46,9 +51,9 @@ static class Program
             ? SceneCatalog.All.Keys.FirstOrDefault(key => string.Equals(key, name, StringComparison.OrdinalIgnoreCase))
             : null;
 
-    static int Refuse(string reason)
+    static int Refuse(TextWriter error, string reason)
     {
-        Console.Error.WriteLine(reason);
+        error.WriteLine(reason);
         return Misused;
     }
 }

@@ -10,11 +10,15 @@ public sealed class GameSession : IDisposable
     readonly string profileFolder;
     readonly string scene;
     readonly Action? beforeLoad;
+    readonly IReadOnlyDictionary<string, Func<Node>> scenes;
 
     /// <param name="beforeLoad">Runs once the stage exists and before the scene loads: where a test puts its own services.</param>
-    public GameSession(IHost host, string profileFolder, Settings settings, string scene = SceneCatalog.Game, Action? beforeLoad = null)
+    /// <param name="scenes">The scenes that can be loaded; the catalogue's unless a test brings its own.</param>
+    public GameSession(IHost host, string profileFolder, Settings settings, string scene = SceneCatalog.Game, Action? beforeLoad = null,
+        IReadOnlyDictionary<string, Func<Node>>? scenes = null)
     {
         (this.host, this.profileFolder, Settings, this.scene, this.beforeLoad) = (host, profileFolder, settings, scene, beforeLoad);
+        this.scenes = scenes ?? SceneCatalog.All;
         (Profile, Stage) = Start();
     }
 
@@ -49,7 +53,7 @@ public sealed class GameSession : IDisposable
         var profile = new Profile(profileFolder);
         try
         {
-            var stage = new Stage(host, profile, SceneCatalog.All);
+            var stage = new Stage(host, profile, scenes);
             if (profile.Store.Recovery is { } recovery)
                 Log.Warning(recovery);
             beforeLoad?.Invoke();

@@ -2,7 +2,7 @@ namespace Quillora.Tests;
 
 public sealed class PlayerTests : IDisposable
 {
-    readonly Player game = new();
+    readonly Player game = new(() => new Node("Empty"));
 
     public void Dispose() => game.Dispose();
 

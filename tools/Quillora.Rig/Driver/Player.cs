@@ -12,6 +12,7 @@ public sealed partial class Player : IDisposable
     /// <summary>The size of a screenshot unless told otherwise, as the tour takes them.</summary>
     public static readonly (int Width, int Height) ScreenshotSize = (540, 960);
 
+    const string OwnScene = "Test";
     const float DefaultTimeout = 30;
     const int QuietFrames = 15;
 
@@ -26,11 +27,36 @@ public sealed partial class Player : IDisposable
     /// <param name="beforeLoad">Runs before the scene loads, at every start: where a test puts its own services.</param>
     public Player(string? profile = null, int seed = 1, Settings? settings = null, string scene = SceneCatalog.Game,
         Action? beforeLoad = null, DateTimeOffset? start = null)
+        : this(profile, seed, settings, scene, null, beforeLoad, start) { }
+
+    /// <summary>Plays a scene of the test's own instead of the game's.</summary>
+    public Player(Func<Node> scene, string? profile = null, int seed = 1, Settings? settings = null, DateTimeOffset? start = null)
+        : this(profile, seed, settings, OwnScene, new Dictionary<string, Func<Node>> { [OwnScene] = scene }, null, start) { }
+
+    Player(string? profile, int seed, Settings? settings, string scene, IReadOnlyDictionary<string, Func<Node>>? scenes,
+        Action? beforeLoad, DateTimeOffset? start)
     {
         ownedProfile = profile is null ? Directory.CreateTempSubdirectory("quillora-rig-").FullName : null;
         Host = new HeadlessHost(seed, start);
-        Session = new GameSession(Host, profile ?? ownedProfile!, settings ?? new Settings(), scene, beforeLoad);
-        Started();
+        try
+        {
+            Session = new GameSession(Host, profile ?? ownedProfile!, settings ?? new Settings(), scene, beforeLoad, scenes);
+        }
+        catch
+        {
+            DeleteOwnedProfile();
+            throw;
+        }
+        try
+        {
+            Started();
+        }
+        catch
+        {
+            Session.Dispose();
+            DeleteOwnedProfile();
+            throw;
+        }
     }
 
     public HeadlessHost Host { get; }
@@ -232,9 +258,14 @@ public sealed partial class Player : IDisposable
     {
         changeWatch?.Dispose();
         Session.Dispose();
+        DeleteOwnedProfile();
+        CheckLog();
+    }
+
+    void DeleteOwnedProfile()
+    {
         if (ownedProfile is not null)
             Directory.Delete(ownedProfile, recursive: true);
-        CheckLog();
     }
 
     static Vector2 CentreOf(Node node) => node.ActiveInHierarchy
