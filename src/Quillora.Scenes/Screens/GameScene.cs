@@ -29,7 +29,7 @@ public static class GameScene
             SplashScreen.Build(),
             LoadingScreen.Build(),
             .. DevelopmentSwitch.Build(),
-        ]);
+        ]).Stretched();
     }
 
     /// <summary>The game's state and its panels, and the back key's list.</summary>

@@ -4,7 +4,7 @@ namespace Quillora.Scenes;
 public static class LevelScreen
 {
     // Over the banner's strip and under the word bank.
-    const float HintsBottom = 170;
+    const float HintsBottom = 200;
     const float RewardedWidth = 250;
     const float RewardedHeight = 96;
 
