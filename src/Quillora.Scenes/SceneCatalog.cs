@@ -9,11 +9,16 @@ public static class SceneCatalog
     {
         [Game] = GameScene.Build,
         [KitScene.Name] = KitScene.Build,
+        [AdsDemoScene.Loader] = AdsDemoScene.BuildLoader,
+        [AdsDemoScene.Demo] = AdsDemoScene.BuildDemo,
+        [ConsentTestScene.Name] = ConsentTestScene.Build,
     };
 
     /// <summary>The scenes a player may open from the command line, with what they are.</summary>
     public static IReadOnlyDictionary<string, string> Openable { get; } = new Dictionary<string, string>
     {
         ["game"] = "the game",
+        [AdsDemoScene.Loader] = "the ads demo",
+        [ConsentTestScene.Name] = "the consent tester",
     };
 }

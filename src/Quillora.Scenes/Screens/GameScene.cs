@@ -26,6 +26,7 @@ public static class GameScene
             SharedPopups.Build(),
             FlyEffect.Build(),
             TutorialOverlay.Build(),
+            AdsScene.Build(),
             SplashScreen.Build(),
             LoadingScreen.Build(),
             .. DevelopmentSwitch.Build(),

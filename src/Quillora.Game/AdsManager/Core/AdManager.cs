@@ -295,7 +295,7 @@ public sealed class AdManager : Component
     {
         try
         {
-            Log.Info("ad_impression " + string.Join(", ", AdImpressionParameters(adInfo)));
+            Outside.Analytics.LogEvent("ad_impression", AdImpressionParameters(adInfo));
         }
         catch (Exception error)
         {
