@@ -16,6 +16,10 @@ public static class KitScene
         var reward = Kit.RewardedButton("Collect 50").Named("Collect");
         var bar = Kit.ProgressBar(690, Theme.Gold, Theme.GoldTop);
         var showcase = new Showcase { bar = bar.Get<ProgressSlider>(), collect = reward };
+        showcase.sheet = Kit.Sheet(onClose: showcase.OnClickSheetClose, 620,
+            Kit.Title("Scenery"),
+            Kit.Body("A sheet slides up from the bottom and back down."),
+            Kit.Row(Theme.Gap, Kit.Picture(Art.Background(0), new Vector2(180, 320)), Kit.Picture(Art.Lock, 120)));
         reward.Get<ActionButton>().onClickActionButton = [showcase.OnClickCollect];
 
         return new Node(Name,
@@ -34,10 +38,11 @@ public static class KitScene
                 Kit.Row(Theme.Gap,
                     Kit.SecondaryButton("Exit", showcase.OnClickExit).Named("Exit"),
                     Kit.SecondaryButton("Gift", showcase.OnClickGift).Named("Gift"),
-                    Kit.IconButton(Art.Share).Named("Share")),
+                    Kit.IconButton(Art.Scenery, showcase.OnClickSheet).Named("Scenery")),
                 Kit.Row(Theme.Gap, Kit.Picture(Art.Star, 120), Kit.Picture(Art.GiftTeal, 120), Kit.Picture(Art.Trophy, 120)))
             .At(0, -40),
             Kit.Strip(120, Kit.Text("Tip: every part here answers a tap", Theme.BodySize, Theme.White, 900, 120)).Pinned(Placement.Bottom),
+            showcase.sheet,
             SharedPopups.Build(),
             FlyEffect.Build())
         .Stretched()
@@ -49,6 +54,7 @@ public static class KitScene
     {
         public ProgressSlider bar = null!;
         public Node collect = null!;
+        public Node sheet = null!;
 
         public void OnClickConnection() => ConnectionPopup.Instance.Show();
 
@@ -58,9 +64,19 @@ public static class KitScene
 
         public void OnClickMessage() => InfoPopup.Instance.Show("Every popup has a way out.", null);
 
+        public void OnClickSheet()
+        {
+            sheet.Active = true;
+            Slide.Show();
+        }
+
+        public void OnClickSheetClose() => Slide.Hide(() => sheet.Active = false);
+
         public void OnClickCollect() =>
             CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN,
                 CoinsPerTap / 5, collect, onCompleteOneObject: () => PlayerPrefsHelper.Coin += 5);
+
+        CanvasPositionAnimation Slide => sheet.GetBelow<CanvasPositionAnimation>();
 
         protected override void OnFirstFrame() => bar.PlayAnimation(10, 0, 2, 7, null, 0.6f, 0.2f, false);
     }
