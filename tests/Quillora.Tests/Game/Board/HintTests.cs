@@ -1,0 +1,110 @@
+namespace Quillora.Tests;
+
+/// <summary>The three hints, used and bought by taps on their buttons.</summary>
+public sealed class HintTests
+{
+    [Fact]
+    public void The_clue_bounces_two_words_then_three_and_is_free_once_it_shows_them_all()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly");
+        PlayerPrefsHelper.Hint_1 = 5;
+        var bats = game.TileOf("Bats").Node;
+
+        game.TapHint(HintType.CLUE);
+        game.Wait(0.2f);
+        Assert.True(bats.Scale.X > 1.05f, "the first word bounces");
+        game.WaitUntilIdle();
+        Assert.Equal(4, PlayerPrefsHelper.Hint_1);
+        Assert.Equal(3, game.Board.lastWordCount);
+
+        // Clues show 3 and then 4 words; the one that finds lastWordCount at 4 words is free.
+        game.TapHint(HintType.CLUE);
+        game.WaitUntilIdle();
+        game.TapHint(HintType.CLUE);
+        game.WaitUntilIdle();
+        Assert.Equal(3, PlayerPrefsHelper.Hint_1);
+        game.TapHint(HintType.CLUE);
+        game.WaitUntilIdle();
+        Assert.Equal(2, PlayerPrefsHelper.Hint_1);
+    }
+
+    [Fact]
+    public void Remove_takes_one_distractor_a_use_and_its_button_goes_with_the_last()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly", "owls");
+        PlayerPrefsHelper.Hint_2 = 3;
+        var firstDistractor = game.BankWords.First(word => word is "fly" or "owls");
+
+        game.TapHint(HintType.REMOVE);
+        game.WaitUntilIdle();
+        Assert.DoesNotContain(firstDistractor, game.BankWords);
+        Assert.Equal(5, game.BankWords.Count);
+        Assert.True(game.HintButtonOf(HintType.REMOVE).Node.ActiveInHierarchy);
+
+        game.TapHint(HintType.REMOVE);
+        game.WaitUntilIdle();
+        Assert.Equal(["Bats", "down.", "sleep", "upside"], game.BankWords.Order(StringComparer.Ordinal));
+        Assert.Equal(1, PlayerPrefsHelper.Hint_2);
+        Assert.False(game.HintButtonOf(HintType.REMOVE).Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Help_sends_the_wrong_words_back_first_and_then_places_the_right_one()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly", "owls");
+        PlayerPrefsHelper.Hint_3 = 2;
+        game.TapWords("owls", "sleep", "fly");
+
+        game.TapHint(HintType.HELP);
+        game.WaitUntilBoardIsFree();
+        game.WaitUntilIdle();
+        Assert.Equal(["sleep"], game.PlacedWords);
+        Assert.Equal(1, PlayerPrefsHelper.Hint_3);
+
+        game.TapHint(HintType.HELP);
+        game.WaitUntilBoardIsFree();
+        game.WaitUntilIdle();
+        Assert.Equal(["Bats", "sleep"], game.PlacedWords);
+        Assert.Equal(0, PlayerPrefsHelper.Hint_3);
+    }
+
+    [Fact]
+    public void A_hint_without_stock_is_bought_with_coins_and_a_refused_use_keeps_the_unit()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly");
+        PlayerPrefsHelper.Hint_3 = 0;
+        PlayerPrefsHelper.Coin = 250;
+        var help = game.HintButtonOf(HintType.HELP);
+        Assert.True(help.priceInfo.ActiveInHierarchy);
+        Assert.Equal("x100", help.priceTexts[0].Text);
+
+        // Bought while a word flies: the board refuses the use, so the unit stays.
+        game.TapWord("Bats");
+        game.Tap(help.Node);
+        game.WaitUntilBoardIsFree();
+        Assert.Equal(150, PlayerPrefsHelper.Coin);
+        Assert.Equal(1, PlayerPrefsHelper.Hint_3);
+        Assert.True(help.countCircle.ActiveInHierarchy);
+
+        game.TapHint(HintType.HELP);
+        game.WaitUntilBoardIsFree();
+        Assert.Equal(["Bats", "sleep"], game.PlacedWords);
+        Assert.Equal(0, PlayerPrefsHelper.Hint_3);
+        Assert.Equal(150, PlayerPrefsHelper.Coin);
+    }
+
+    [Fact]
+    public void Too_few_coins_spend_nothing_and_use_no_hint()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly");
+        PlayerPrefsHelper.Hint_1 = 0;
+        PlayerPrefsHelper.Coin = 50;
+
+        game.TapHint(HintType.CLUE);
+        game.WaitUntilIdle();
+
+        Assert.Equal(50, PlayerPrefsHelper.Coin);
+        Assert.Equal(0, PlayerPrefsHelper.Hint_1);
+        Assert.Equal(2, game.Board.lastWordCount);
+    }
+}
