@@ -21,12 +21,15 @@ public sealed class CoinAnimationTests : IDisposable
     public void A_grant_of_27_coins_flies_5_icons_and_adds_25()
     {
         var before = PlayerPrefsHelper.Coin;
-        var (departed, ended) = (0, 0);
+        var departures = new List<float>();
+        var ended = 0;
 
-        Fly(27 / 5, onStart: () => departed++, onEach: () => PlayerPrefsHelper.Coin += 5, onEnd: () => ended++);
+        Fly(27 / 5, onStart: () => departures.Add(Time.RealSinceStart), onEach: () => PlayerPrefsHelper.Coin += 5, onEnd: () => ended++);
         game.WaitUntil(() => !Effects.playingAnimation, 5);
 
-        Assert.Equal((before + 25, 5, 1), (PlayerPrefsHelper.Coin, departed, ended));
+        Assert.Equal((before + 25, 5, 1), (PlayerPrefsHelper.Coin, departures.Count, ended));
+        // Half the effect's 0.65 s shared among the icons, though no gap is shorter than a frame.
+        Assert.Equal(4 * 0.65f / 5 / 2, departures[^1] - departures[0], Player.FrameSeconds * 2);
         Assert.Equal(5, game.ClipsPlayed.Count(clip => clip.StartsWith("sfx-ui-fillup-coin", StringComparison.Ordinal)));
         Assert.Null(counterCoin.Find<Canvas>());
     }
