@@ -19,7 +19,7 @@ public static class KitScene
         showcase.sheet = Kit.Sheet(onClose: showcase.OnClickSheetClose, 620,
             Kit.Title("Scenery"),
             Kit.Body("A sheet slides up from the bottom and back down."),
-            Kit.Row(Theme.Gap, Kit.Picture(Art.Background(0), new Vector2(180, 320)), Kit.Picture(Art.Lock, 120)));
+            Kit.Row(Theme.Gap, Kit.Picture(Art.Background(0), new Vector2(180, 320)), Kit.Icon(Art.Lock, 100, Theme.Ink)));
         reward.Get<ActionButton>().onClickActionButton = [showcase.OnClickCollect];
 
         return new Node(Name,

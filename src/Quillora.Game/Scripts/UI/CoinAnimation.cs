@@ -28,9 +28,11 @@ public class CoinAnimation : Component
         yield return Wait.Seconds(startDelay);
 
         // Without a target of its own the effect flies to the counter, lifted above any open popup meanwhile.
-        var target = finishPosition ?? lastCoinModule!;
+        // With no counter either, the icons land where they rose, so that every grant they carry is still made.
+        var counter = lastCoinModule is { IsDestroyed: false } ? lastCoinModule : null;
+        var target = finishPosition ?? counter ?? startPosition;
         Canvas? coinCanvas = null;
-        if (finishPosition is null)
+        if (finishPosition is null && counter is not null)
         {
             coinCanvas = target.Find<Canvas>() ?? target.Add(new Canvas());
             coinCanvas.SortingOrder = CounterSortingOrder;

@@ -42,7 +42,8 @@ public class ProgressSlider : Component
             }
         });
 
-        float Width(float value) => value == maxValue
+        // Equal bounds leave no share to compute: such a bar counts as full rather than as nothing at all.
+        float Width(float value) => value == maxValue || maxValue == minValue
             ? barMaximumVerticalSize
             : barMinimumVerticalSize + (barMaximumVerticalSize - barMinimumVerticalSize) * (value - minValue) / (maxValue - minValue);
 

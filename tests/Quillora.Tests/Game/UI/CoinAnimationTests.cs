@@ -50,6 +50,18 @@ public sealed class CoinAnimationTests : IDisposable
         Assert.Contains(game.ClipsPlayed, clip => clip.StartsWith("sfx-ui-appear-spill", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void Without_any_counter_the_icons_land_where_they_rose_and_still_grant()
+    {
+        var before = PlayerPrefsHelper.Coin;
+        Effects.lastCoinModule = null;
+
+        Fly(4, onEach: () => PlayerPrefsHelper.Coin += 5);
+        game.WaitUntil(() => !Effects.playingAnimation, 5);
+
+        Assert.Equal(before + 20, PlayerPrefsHelper.Coin);
+    }
+
     [Theory]
     [InlineData(0.5f, 0.75f)]
     [InlineData(0.25f, 0.375f)]

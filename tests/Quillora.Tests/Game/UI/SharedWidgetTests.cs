@@ -98,6 +98,7 @@ public sealed class SharedWidgetTests : IDisposable
         { 5, 0, 3, 5, false, 220, 220, "3/5", "5/5" },
         { 10, 0, 2, 3, false, 60, 80, "2/10", "3/10" },
         { 10, 0, 2, 3, true, 60, 80, "2", "3" },
+        { 4, 4, 4, 4, false, 220, 220, "4/4", "4/4" },
     };
 
     [Theory]
