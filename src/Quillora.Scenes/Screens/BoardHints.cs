@@ -16,6 +16,9 @@ public static class BoardHints
     const float PriceHeight = 54;
     const float CoinSize = 36;
 
+    // Room for a price of four digits.
+    const float PriceTextWidth = 96;
+
     public static Node Build(out HintButton clue, out HintButton remove, out HintButton help)
     {
         var hints = new Node(Name,
@@ -33,7 +36,7 @@ public static class BoardHints
             .Pinned(Placement.TopRight, 8, 8)
             .With(new Image(new Box(Theme.Coral, Theme.Round) { Border = 4, BorderColor = Theme.Paper }));
 
-        var price = BoardPieces.FittedText("x0", Theme.SmallSize, Theme.White, PriceHeight);
+        var price = Kit.Text("x0", Theme.SmallSize, Theme.White, PriceTextWidth, PriceHeight);
         var priceTag = new Node("Price", Kit.Row(6, Kit.Picture(Art.Coin, CoinSize), price))
             .Sized(PriceWidth, PriceHeight)
             .Pinned(Placement.Bottom, 0, -PriceHeight / 2)

@@ -7,14 +7,14 @@ namespace Quillora.Scenes;
 /// </summary>
 public static class BoardPieces
 {
-    public const float SlotGap = 12;
-    public const float SlotRowGap = 18;
+    public const float SlotGap = 8;
+    public const float SlotRowGap = 14;
     public const float TileGap = 18;
     public const float TileRowGap = 20;
 
-    const float SlotHeight = 80;
-    const float SlotTextSize = 44;
-    const int SlotPadding = 12;
+    const float SlotHeight = 72;
+    const float SlotTextSize = 40;
+    const int SlotPadding = 6;
     const float TileHeight = 100;
     const float TileTextSize = 40;
     const int TilePadding = 28;

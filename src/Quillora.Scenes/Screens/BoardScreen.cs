@@ -26,6 +26,9 @@ public static class BoardScreen
     const float BadgeTextSize = 30;
 
     static readonly Vector2 CardCentre = new(Screen.Width / 2, CardTop - CardHeight / 2);
+
+    // The sentence sits a little below the card's middle, clear of the stars that overlap its top.
+    static readonly Vector2 SentenceCentre = CardCentre - new Vector2(0, 16);
     static readonly Vector2 BankCentre = new(Screen.Width / 2, (BankTop + BankBottom) / 2);
 
     // Each level type has its own card: plain glass, teal for a started sentence, violet for hard, gold for daily.
@@ -39,7 +42,7 @@ public static class BoardScreen
         var answersContent = new DynamicContent { horizontalPadding = 2 * CardInset, horizontalSpace = BoardPieces.SlotGap, verticalSpace = BoardPieces.SlotRowGap };
         var wordsContent = new DynamicContent { horizontalPadding = 2 * Theme.Margin, horizontalSpace = BoardPieces.TileGap, verticalSpace = BoardPieces.TileRowGap };
         var stars = new List<Node>();
-        var answersStart = Point("AnswersStartPosition", CardCentre);
+        var answersStart = Point("AnswersStartPosition", SentenceCentre);
 
         var answers = new Node("AnswersParent",
             new Node("Answers").Sized(CardWidth, CardHeight - 2 * CardInset).With(answersContent)).Sized(CardWidth, CardHeight);
@@ -61,13 +64,13 @@ public static class BoardScreen
 
         var parent = new Node("BoardParent",
             Card(),
-            answers.CentredOn(CardCentre),
+            answers.CentredOn(SentenceCentre),
             starRow.Pinned(Placement.BottomLeft, Screen.Width / 2 - starRow.Width / 2, CardTop - MiddleStarSize / 2),
             congratulations.Pinned(Placement.BottomLeft, CardCentre.X - CardWidth / 2, CardCentre.Y - 40),
             bank.Pinned(Placement.BottomLeft, 0, BankBottom),
             smiley.Pinned(Placement.BottomLeft, CardCentre.X - smiley.Width / 2, CardCentre.Y - 60),
             answersStart,
-            Point("AnswerSpawnPoint", CardCentre),
+            Point("AnswerSpawnPoint", SentenceCentre),
             Point("WordSpawnPoint", BankCentre),
             Point("WordEndPoint", new(Screen.Width / 2, BankBottom - 160)))
             .Stretched()
