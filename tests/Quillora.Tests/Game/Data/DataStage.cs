@@ -17,8 +17,10 @@ public sealed class DataStage : IDisposable
     readonly string profileFolder = Directory.CreateTempSubdirectory("quillora-data-").FullName;
     Profile profile = null!;
 
-    public DataStage(LevelFolder? levels = null, DateTimeOffset? start = null)
+    /// <param name="afterLoad">Runs at every start once the scene is loaded, before its first frame.</param>
+    public DataStage(LevelFolder? levels = null, DateTimeOffset? start = null, Action? afterLoad = null)
     {
+        AfterLoad = afterLoad;
         Levels = levels ?? new LevelFolder([[5, 7], [3]]);
         Host = new HeadlessHost(start: start ?? December18);
         Open();
@@ -32,9 +34,6 @@ public sealed class DataStage : IDisposable
 
     public IEnumerable<string> Errors => Host.Lines.Where(line => line.Level >= LogLevel.Error).Select(line => line.Message);
 
-    /// <summary>Runs before the scene loads at every start, as a test's own services do.</summary>
-    public Action? BeforeLoad { get; set; }
-
     /// <summary>Records the main tree's level at this index as solved, as the success screen does.</summary>
     public static void Solve(int level)
     {
@@ -42,6 +41,8 @@ public sealed class DataStage : IDisposable
         address.status = SelectableStatus.Completed;
         Database.ChangeLevelState(address);
     }
+
+    Action? AfterLoad { get; }
 
     public void Step(int frames = 1)
     {
@@ -90,10 +91,10 @@ public sealed class DataStage : IDisposable
         GameStatics.Reset();
         profile = new Profile(profileFolder);
         Stage = new Stage(Host, profile, new Dictionary<string, Func<Node>> { ["Data"] = () => DataScene.Build(Levels.Folder) });
-        BeforeLoad?.Invoke();
         try
         {
             Stage.LoadScene("Data");
+            AfterLoad?.Invoke();
         }
         catch
         {
