@@ -14,6 +14,7 @@ public static class GameScene
         [
             Audio.Build(),
             DataScene.Build(),
+            OutsideServices.Build(),
             Managers(),
             Backdrop(),
             BoardScreen.Build(starRescue),
