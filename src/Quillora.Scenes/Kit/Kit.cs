@@ -42,6 +42,36 @@ public static class Kit
         Pressable("CloseButton", new Box(Theme.Ink, Theme.Round) { Border = 4, BorderColor = Theme.Paper, Shadow = 6 },
             new(CloseButtonSize, CloseButtonSize), onClick, Icon(Art.Close, CloseButtonSize * 0.4f, Theme.Paper));
 
+    /// <summary>
+    /// An on/off switch: teal with a tick and the knob on the right when on, muted with the knob on the left
+    /// when off. <paramref name="changed"/> hears every new value.
+    /// </summary>
+    public static Node Switch(Action<bool>? changed = null)
+    {
+        const float width = 150, knob = 64, inset = (Theme.TapTarget - knob) / 2;
+        static Node Knob() => new Node("Knob").Sized(knob, knob).With(new Image(new Box(Theme.Paper, Theme.Round) { Shadow = 4 }));
+        var on = new Node("On", Icon(Art.Tick, 34, Theme.OnTeal).Pinned(Placement.Left, 24), Knob().Pinned(Placement.Right, -inset))
+            .Stretched().With(new Image(new Box(Theme.Teal, Theme.Round))).Hidden();
+        var off = new Node("Off", Knob().Pinned(Placement.Left, inset))
+            .Stretched().With(new Image(new Box(Theme.Muted, Theme.Round)));
+        var toggle = new CustomToggle { isOnObjects = on, isOffobjects = off };
+        if (changed is not null)
+            toggle.onValueChanged.Add(changed);
+        return new Node("Switch", on, off).Sized(width, Theme.TapTarget).With(new HitArea()).With(toggle);
+    }
+
+    /// <summary>A link in bold underlined coral on paper, as tall as a tap needs. The text is the game's own.</summary>
+    public static Node Link(string text, Action? onClick = null)
+    {
+        var label = new Label($"<u>{text}</u>", Theme.SmallSize) { Color = Theme.Coral, MinFontSize = Theme.SmallSize, Rich = true };
+        var width = Math.Max(Theme.TapTarget, label.Measure(float.MaxValue).X + Theme.Gap);
+        var button = new ActionButton();
+        if (onClick is not null)
+            button.onClickActionButton = [onClick];
+        return new Node("Link", new Node("Text").Sized(width, Theme.TapTarget).With(label))
+            .Sized(width, Theme.TapTarget).With(new HitArea()).With(button);
+    }
+
     // Surfaces
 
     /// <summary>Warm paper with a lip and a soft shadow. It takes the taps that land on it.</summary>

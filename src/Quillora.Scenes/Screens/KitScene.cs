@@ -39,7 +39,10 @@ public static class KitScene
                     Kit.SecondaryButton("Exit", showcase.OnClickExit).Named("Exit"),
                     Kit.SecondaryButton("Gift", showcase.OnClickGift).Named("Gift"),
                     Kit.IconButton(Art.Scenery, showcase.OnClickSheet).Named("Scenery")),
-                Kit.Row(Theme.Gap, Kit.Picture(Art.Star, 120), Kit.Picture(Art.GiftTeal, 120), Kit.Picture(Art.Trophy, 120)))
+                Kit.Row(Theme.Gap, Kit.Picture(Art.Star, 120), Kit.Picture(Art.GiftTeal, 120), Kit.Picture(Art.Trophy, 120)),
+                Kit.Card(new(Theme.DialogWidth, 130),
+                    Kit.Row(Theme.Gap * 2, Kit.Icon(Art.Music, 60, Theme.Ink), Kit.Switch().Named("Music"), Kit.Link("Privacy Policy").Named("Privacy"))
+                        .At(0, Theme.Lip / 2)))
             .At(0, -40),
             Kit.Strip(120, Kit.Text("Tip: every part here answers a tap", Theme.BodySize, Theme.White, 900, 120)).Pinned(Placement.Bottom),
             showcase.sheet,

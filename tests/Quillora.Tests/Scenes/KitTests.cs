@@ -42,15 +42,15 @@ public sealed class KitTests : IDisposable
     [Fact]
     public void An_open_dialog_takes_the_taps_under_it_and_closes_by_its_button_or_the_back_key()
     {
-        var before = PlayerPrefsHelper.Coin;
         game.Tap("Connection");
         game.WaitUntilIdle();
         var dialog = ConnectionPopup.Instance.parent;
         Assert.True(dialog.ActiveInHierarchy);
 
-        game.Tap(game.Find("Collect").WorldBounds.Center);
-        game.Wait(2);
-        Assert.Equal(before, PlayerPrefsHelper.Coin);
+        var music = game.Find("Music");
+        game.Tap(music.WorldBounds.Center);
+        game.Wait(0.5f);
+        Assert.False(music.Get<CustomToggle>().IsOn);
         Assert.True(game.CanTap(game.Find("Dialog/Card/Close")));
 
         game.Tap("Dialog/Card/Close");
@@ -63,8 +63,8 @@ public sealed class KitTests : IDisposable
         game.WaitUntilIdle();
         Assert.False(dialog.Active);
 
-        game.Tap("Collect");
-        game.WaitUntil(() => PlayerPrefsHelper.Coin == before + 50, 5, "the coins to land");
+        game.Tap(music);
+        Assert.True(music.Get<CustomToggle>().IsOn);
     }
 
     [Fact]
@@ -81,6 +81,23 @@ public sealed class KitTests : IDisposable
         game.Tap("Sheet/Panel/Close");
         game.WaitUntilIdle();
         Assert.False(game.Find("Sheet").Active);
+    }
+
+    [Fact]
+    public void A_switch_shows_its_state_by_the_knob_and_a_tick_and_reports_each_change()
+    {
+        var values = new List<bool>();
+        var node = game.Show(Kit.Switch(values.Add).At(0, -700));
+        var (on, off) = (node.Children[0], node.Children[1]);
+
+        game.Tap(node);
+        Assert.True(on.Active && !off.Active);
+        Assert.True(on.Children.Any(child => child.Name == "Icon") && on.Children.Last().Position.X > node.Position.X);
+
+        game.Tap(node);
+        Assert.True(off.Active && !on.Active);
+        Assert.True(off.Children.Single().Position.X < node.Position.X);
+        Assert.Equal([true, false], values);
     }
 
     static Color Over(Color top, Color under) => Color.Lerp(under, top.WithAlpha(1), top.A);
