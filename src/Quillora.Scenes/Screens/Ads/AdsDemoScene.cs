@@ -47,6 +47,7 @@ public static class AdsDemoScene
                 DataScene.Build(),
                 BannerGate(),
                 AdsScene.Build(),
+                new Node("Panel").Sized(Screen.Width - 2 * Theme.Gap, 900).At(0, 80).With(new Image(Theme.GlassFace(Theme.CardRadius))),
                 Kit.Column(Theme.Gap,
                     Kit.Title("Ads demo", Tone.Glass),
                     Kit.Row(Theme.Gap, interstitial, interstitialAsync),
@@ -73,8 +74,8 @@ public static class AdsDemoScene
 
     static Node IntervalToggle(int seconds)
     {
-        var on = Kit.Icon(Art.Tick, 44, Theme.White).Named("On");
-        var off = Kit.Icon(Art.Close, 36, Theme.Muted).Named("Off");
+        var on = Kit.Icon(Art.Tick, 44, Theme.White).Named("On").Hidden();
+        var off = Kit.Icon(Art.Close, 32, Theme.Muted).Named("Off");
         var mark = new Node("Mark", on, off).Sized(48, 48).At(-70, 0);
         return new Node($"Interval{seconds}",
                 mark,

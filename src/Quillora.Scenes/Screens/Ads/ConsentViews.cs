@@ -22,7 +22,8 @@ public static class ConsentViews
         var title = Kit.Title("");
         var body = Kit.Body("", lines: 5);
         var answerIcon = Kit.Icon(Art.Tick, 44, Theme.Ink);
-        var answer = Kit.Text("", Theme.SmallSize, Theme.Ink, 560, 60, sizeToText: false);
+        var answer = new Node("AnswerText").Sized(560, 60)
+            .With(new Label("", Theme.SmallSize) { Color = Theme.Ink, Align = TextAlign.Left, MinFontSize = Theme.MinTextSize });
         var agree = Kit.SecondaryButton("Agree", view.OnClickAgree, AnswerWidth, AnswerHeight).Named("Agree");
         var decline = Kit.SecondaryButton("Do not agree", view.OnClickDecline, AnswerWidth, AnswerHeight).Named("Decline");
         var close = Kit.CloseButton(view.OnClickClose).Named("Close");

@@ -11,7 +11,6 @@ public static class HouseAdViews
 
     const int BannerLayer = 60;
     const int FullScreenLayer = 95;
-    const float CardHeight = 820;
     const float TipWidth = Theme.DialogWidth - 2 * Theme.Padding;
     const float BadgeHeight = 56;
 
@@ -34,13 +33,8 @@ public static class HouseAdViews
         var countdown = Kit.Text("", Theme.HeadingSize, Theme.White, 520, Theme.PillHeight).Named("Countdown");
         var countdownIcon = Kit.Icon(Art.Clock, 48, Theme.White).Pinned(Placement.Left, Theme.Gap);
         var countdownPill = Kit.Glass(new(600, Theme.PillHeight + 12), countdownIcon, countdown.At(30, 0)).Named("Reward");
-        var card = Kit.Card(new(Theme.DialogWidth, CardHeight),
-            Kit.Column(Theme.Gap,
-                Badge(),
-                Kit.Picture(Art.Quill, 220),
-                Kit.Title("A tip from Quillora"),
-                tip)
-            .At(0, Theme.Lip / 2));
+        var content = Kit.Column(Theme.Gap, Badge(), Kit.Picture(Art.Quill, 220), Kit.Title("A tip from Quillora"), tip);
+        var card = Kit.Card(new(Theme.DialogWidth, content.Height + 2 * Theme.Padding + Theme.Lip), content.At(0, Theme.Lip / 2));
         view.fullScreen = new Node("FullScreenAd",
                 Kit.Picture(Art.Background(0), Screen.Size).Stretched().With(new HitArea()),
                 new Node("Veil").Stretched().With(new Image { Color = Theme.Veil }),

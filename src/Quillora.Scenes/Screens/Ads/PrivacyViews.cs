@@ -9,6 +9,9 @@ public static class PrivacyViews
     const float ContentWidth = Theme.DialogWidth - 2 * Theme.Padding;
     const float DescriptionLines = 7;
 
+    /// <summary>Over the game's screens, popups and tutorial; only a full-screen ad covers it.</summary>
+    const int Layer = 94;
+
     static readonly Box SwitchOn = new(Theme.Teal, Theme.Round) { Border = 3, BorderColor = Theme.TealLip };
     static readonly Box SwitchOff = new(Theme.Muted, Theme.Round) { Border = 3, BorderColor = Theme.PaperLip };
 
@@ -49,12 +52,19 @@ public static class PrivacyViews
                 accept)
             .Named("CustomGdpr")
             .With(popup)
+            .WithLayer(Layer)
             .With(new BackKeyCatcher { Pressed = popup.Close });
     }
 
     /// <summary>The "Privacy Settings" button.</summary>
     public static Node SettingsButton() =>
         Kit.SecondaryButton("Privacy Settings", width: 640, height: 110).Named("PrivacySettings").With(new PrivacySettingsButton());
+
+    static Node WithLayer(this Node node, int layer)
+    {
+        node.Get<Canvas>().SortingOrder = layer;
+        return node;
+    }
 
     /// <summary>A track with a knob: off on the left, on at the right and teal.</summary>
     static Node Switch()
