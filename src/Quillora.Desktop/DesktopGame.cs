@@ -22,29 +22,35 @@ sealed unsafe class DesktopGame
 
     /// <summary>
     /// Plays until the end. What can't start fails with a <see cref="StartupException"/>, in this order:
-    /// the settings, the profile (a second copy on it, or one that can't be written), the display.
+    /// the settings, the profile (a second copy on it, or one that can't be written), the display; all
+    /// before the scene is built.
     /// </summary>
     public static void Run(string profileFolder, string scene)
     {
         var settings = Settings.Load(profileFolder);
         var host = new DesktopHost();
-        using var session = new GameSession(host, profileFolder, settings, scene);
-        using var log = new LogFile(session.Profile.Folder, settings, Device.Id);
-        host.StartLog(log);
-        GameWindow.StartVideo();
         try
         {
-            using var window = new GameWindow();
-            using var audio = new AudioDevice(session.Stage.Mixer);
-            if (audio.IsSilent)
-                Log.Info("There is no sound device, so the game runs silent.");
-
-            var game = new DesktopGame(window, session.Stage, audio);
-            using (PosixSignalRegistration.Create(PosixSignal.SIGINT, game.Signalled))
-            using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, game.Signalled))
-                game.Loop();
-            game.WindDown();
-            session.Dispose();
+            var session = new GameSession(host, profileFolder, settings, scene, beforeLoad: GameWindow.StartVideo);
+            var log = new LogFile(session.Profile.Folder, settings, Device.Id);
+            host.StartLog(log);
+            try
+            {
+                using var window = new GameWindow();
+                using var audio = new AudioDevice(session.Stage.Mixer);
+                if (audio.IsSilent)
+                    Log.Info("There is no sound device, so the game runs silent.");
+                var game = new DesktopGame(window, session.Stage, audio);
+                using (PosixSignalRegistration.Create(PosixSignal.SIGINT, game.Signalled))
+                using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, game.Signalled))
+                    game.Loop();
+                game.WindDown();
+            }
+            finally
+            {
+                session.Dispose();
+                log.Dispose();
+            }
         }
         finally
         {

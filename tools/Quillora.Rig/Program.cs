@@ -23,7 +23,7 @@ static class Program
         var size = Size.Option(Player.ScreenshotSize);
         var only = new Option<string[]>("--only") { Description = "the stops to take, by name", AllowMultipleArgumentsPerToken = true };
         var command = new Command("tour", "Writes NAME.png of every screen and state.") { folder, size, only };
-        command.SetAction(result => Tour.Run(result.GetRequiredValue(folder), result.GetValue(size), result.GetValue(only) ?? []) == 0 ? 0 : 1);
+        command.SetAction(result => Tour.Run(result.GetRequiredValue(folder), result.GetValue(size), result.GetValue(only) ?? []).Count == 0 ? 0 : 1);
         return command;
     }
 

@@ -30,7 +30,7 @@ static class Monkey
                 }
                 Console.WriteLine($"seed {seed}: {actions} actions, no fault");
             }
-            catch (GameFault fault)
+            catch (Exception fault) when (fault is GameFault or StartupException)
             {
                 failures++;
                 Console.Error.WriteLine($"seed {seed} failed after {done.Count} actions: {fault.Message}");

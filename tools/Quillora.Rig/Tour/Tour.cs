@@ -24,11 +24,11 @@ public static partial class Tour
         .OrderBy(stop => stop.Item1, StringComparer.Ordinal)
         .ToList();
 
-    /// <summary>Writes NAME.png of each stop; returns the number of stops that failed.</summary>
-    public static int Run(DirectoryInfo folder, (int Width, int Height) size, IReadOnlyCollection<string> only)
+    /// <summary>Writes NAME.png of each stop; returns what went wrong, a line for each fault.</summary>
+    public static IReadOnlyList<string> Run(DirectoryInfo folder, (int Width, int Height) size, IReadOnlyCollection<string> only)
     {
         folder.Create();
-        var failures = 0;
+        var failures = new List<string>();
         foreach (var (name, reach) in Stops.Where(stop => only.Count == 0 || only.Contains(stop.Name)))
         {
             try
@@ -37,17 +37,15 @@ public static partial class Tour
                 reach(game);
                 var path = Path.Combine(folder.FullName, name + ".png");
                 game.Screenshot(path, size);
-                var faults = Blemishes(game).ToList();
-                faults.ForEach(fault => Console.Error.WriteLine($"{name}: {fault}"));
-                failures += faults.Count > 0 ? 1 : 0;
+                failures.AddRange(Blemishes(game).Select(blemish => $"{name}: {blemish}"));
                 Console.WriteLine(path);
             }
-            catch (GameFault fault)
+            catch (Exception fault) when (fault is GameFault or StartupException)
             {
-                Console.Error.WriteLine($"{name}: {fault.Message}");
-                failures++;
+                failures.Add($"{name}: {fault.Message}");
             }
         }
+        failures.ForEach(Console.Error.WriteLine);
         return failures;
     }
 
