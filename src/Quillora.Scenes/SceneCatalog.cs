@@ -12,6 +12,7 @@ public static class SceneCatalog
         [AdsDemoScene.Loader] = AdsDemoScene.BuildLoader,
         [AdsDemoScene.Demo] = AdsDemoScene.BuildDemo,
         [ConsentTestScene.Name] = ConsentTestScene.Build,
+        [LibraryDemoScene.Name] = LibraryDemoScene.Build,
     };
 
     /// <summary>The scenes a player may open from the command line, with what they are.</summary>
@@ -20,5 +21,6 @@ public static class SceneCatalog
         ["game"] = "the game",
         [AdsDemoScene.Loader] = "the ads demo",
         [ConsentTestScene.Name] = "the consent tester",
+        [LibraryDemoScene.Name] = "the library demo: a seconds timer that goes on across runs",
     };
 }
