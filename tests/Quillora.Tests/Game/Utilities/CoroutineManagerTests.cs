@@ -228,6 +228,18 @@ public sealed class CoroutineManagerTests : IDisposable
         Assert.Null(CoroutineManager.RunForeverInEveryUpdateCoroutine(() => { }).StartCoroutine(null));
     }
 
+    [Fact]
+    public void The_first_of_a_singleton_stays_and_a_later_one_takes_its_own_node_away()
+    {
+        var first = Stage.Spawn("First", new Only());
+        var second = Stage.Spawn("Second", new Only());
+
+        Assert.Same(first, Only.instance);
+        Assert.True(second.Node.IsDestroyed);
+    }
+
+    sealed class Only : SingletonBehaviour<Only>;
+
     int FramesUntilDelayedAction(float delay, Func<float>? clock)
     {
         var acted = false;
