@@ -44,6 +44,8 @@ public static class AdsDemoScene
 
         return new Node(Demo,
                 Kit.Picture(Art.Background(0), Screen.Size).Stretched(),
+                Audio.Build(),
+                new Node("EventManager").With(new EventManager()),
                 DataScene.Build(),
                 BannerGate(),
                 AdsScene.Build(),

@@ -28,6 +28,8 @@ public static class ConsentTestScene
 
         return new Node(Name,
                 Kit.Picture(Art.Background(0), Screen.Size).Stretched(),
+                Audio.Build(),
+                new Node("EventManager").With(new EventManager()),
                 new Node("BrenloGdprManager").With(new BrenloGdprManager { customGdpr = popup }),
                 new Node("MyAdManagerTemp").With(new MyAdManagerTemp()),
                 Kit.Column(Theme.Gap * 2,

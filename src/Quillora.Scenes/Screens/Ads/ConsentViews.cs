@@ -63,11 +63,24 @@ public static class ConsentViews
 
         ConsentPrompt? shown;
 
-        public void OnClickAgree() => shown?.Answer(true);
-        public void OnClickDecline() => shown?.Answer(false);
+        public void OnClickAgree()
+        {
+            shown?.Answer(true);
+            OnFrame();
+        }
+
+        public void OnClickDecline()
+        {
+            shown?.Answer(false);
+            OnFrame();
+        }
 
         // The consent form wants an answer; the privacy options may simply be closed.
-        public void OnClickClose() => shown?.Close();
+        public void OnClickClose()
+        {
+            shown?.Close();
+            OnFrame();
+        }
 
         protected override void OnFrame()
         {

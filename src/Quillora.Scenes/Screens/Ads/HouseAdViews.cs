@@ -75,7 +75,11 @@ public static class HouseAdViews
 
         public void OnClickBanner() => shownBanner?.Click();
 
-        public void OnClickClose() => shownAd?.Close();
+        public void OnClickClose()
+        {
+            shownAd?.Close();
+            OnFrame();
+        }
 
         protected override void OnFrame()
         {
