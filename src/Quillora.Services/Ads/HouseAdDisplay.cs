@@ -13,6 +13,9 @@ public sealed class HouseAdDisplay
     public IEnumerable<HouseBanner> VisibleBanners => banners.Where(banner => banner.Visible);
     public HouseFullScreenAd? FullScreen { get; private set; }
 
+    /// <summary>Raised when a full-screen ad opens or closes, so that its view follows at once.</summary>
+    public event Action? FullScreenChanged;
+
     internal void Add(HouseBanner banner) => banners.Add(banner);
     internal void Remove(HouseBanner banner) => banners.Remove(banner);
 
@@ -23,13 +26,16 @@ public sealed class HouseAdDisplay
             return false;
         FullScreen = ad;
         ad.Begin();
+        FullScreenChanged?.Invoke();
         return true;
     }
 
     internal void Closed(HouseFullScreenAd ad)
     {
-        if (FullScreen == ad)
-            FullScreen = null;
+        if (FullScreen != ad)
+            return;
+        FullScreen = null;
+        FullScreenChanged?.Invoke();
     }
 }
 

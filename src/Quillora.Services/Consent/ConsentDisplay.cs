@@ -7,18 +7,24 @@ public sealed class ConsentDisplay
 {
     public ConsentPrompt? Showing { get; private set; }
 
+    /// <summary>Raised when a form opens or closes, so that its view follows at once.</summary>
+    public event Action? Changed;
+
     internal bool Open(ConsentPrompt prompt)
     {
         if (Showing is not null)
             return false;
         Showing = prompt;
+        Changed?.Invoke();
         return true;
     }
 
     internal void Closed(ConsentPrompt prompt)
     {
-        if (Showing == prompt)
-            Showing = null;
+        if (Showing != prompt)
+            return;
+        Showing = null;
+        Changed?.Invoke();
     }
 }
 

@@ -50,7 +50,7 @@ public static class ConsentViews
         return new Node("ConsentForms", view.form).Stretched().With(view);
     }
 
-    /// <summary>Follows the consent service's display each frame and hands the answer back to it.</summary>
+    /// <summary>Follows the consent service's display as it changes and hands the answer back to it.</summary>
     sealed class ConsentFormView : Component
     {
         public Node form = null!;
@@ -63,26 +63,21 @@ public static class ConsentViews
 
         ConsentPrompt? shown;
 
-        public void OnClickAgree()
-        {
-            shown?.Answer(true);
-            OnFrame();
-        }
-
-        public void OnClickDecline()
-        {
-            shown?.Answer(false);
-            OnFrame();
-        }
+        public void OnClickAgree() => shown?.Answer(true);
+        public void OnClickDecline() => shown?.Answer(false);
 
         // The consent form wants an answer; the privacy options may simply be closed.
-        public void OnClickClose()
+        public void OnClickClose() => shown?.Close();
+
+        protected override void OnEnable()
         {
-            shown?.Close();
-            OnFrame();
+            Outside.ConsentForms.Changed += Follow;
+            Follow();
         }
 
-        protected override void OnFrame()
+        protected override void OnDisable() => Outside.ConsentForms.Changed -= Follow;
+
+        void Follow()
         {
             var prompt = Outside.ConsentForms.Showing;
             if (prompt != shown && prompt is not null)

@@ -75,12 +75,17 @@ public static class HouseAdViews
 
         public void OnClickBanner() => shownBanner?.Click();
 
-        public void OnClickClose()
+        public void OnClickClose() => shownAd?.Close();
+
+        protected override void OnEnable()
         {
-            shownAd?.Close();
+            Outside.HouseAds.FullScreenChanged += OnFrame;
             OnFrame();
         }
 
+        protected override void OnDisable() => Outside.HouseAds.FullScreenChanged -= OnFrame;
+
+        // Banners may come up a frame late; a full-screen ad shows the moment it opens.
         protected override void OnFrame()
         {
             var display = Outside.HouseAds;
