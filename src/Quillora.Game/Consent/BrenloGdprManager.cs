@@ -62,7 +62,7 @@ public sealed class BrenloGdprManager : Component
     {
         _initAdManager = initAdManager;
         var settings = Settings.Current.Consent;
-        var debugSettings = new ConsentDebugSettings(settings.DebugGeography, settings.TestDeviceHashedIds);
+        var debugSettings = new ConsentDebugSettings(settings.DebugGeography, settings.TestDevices);
         Consent.RequestConsentInfoUpdate(new ConsentRequestParameters(debugSettings, TagForUnderAgeOfConsent: false), OnConsentInfoUpdated);
         CloseCustomGdpr();
     }

@@ -13,8 +13,13 @@ public sealed class ConsentSettings
     /// <summary>Holds only on the test devices below.</summary>
     public DebugGeography DebugGeography { get; init; } = DebugGeography.EEA;
 
-    /// <summary>Hashed device ids: 32 upper-case hexadecimal digits each.</summary>
-    public string[] TestDeviceHashedIds { get; init; } = ["5D4C3B2A19F8E7D6C5B4A39281706F5E"];
+    /// <summary>
+    /// Hashed device ids of 32 upper-case hexadecimal digits, separated by commas. One text rather than a
+    /// list, since a list in the profile's file would be added to the shipped one instead of replacing it.
+    /// </summary>
+    public string TestDeviceHashedIds { get; init; } = "5D4C3B2A19F8E7D6C5B4A39281706F5E";
+
+    public IReadOnlyList<string> TestDevices => TestDeviceHashedIds.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>The IP-geolocation service; empty, no request is made and the player is outside the region.</summary>
     public string RegionLookupAddress { get; init; } = "";

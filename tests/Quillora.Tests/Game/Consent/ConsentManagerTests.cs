@@ -146,7 +146,7 @@ public sealed class ConsentAndAdsTests
         using var game = new Player(() => new Node("Ads", new Node("MyAdManager").With(new MyAdManager())));
         var primary = new ScriptedMediationAds();
         Outside.MediationAds = primary;
-        var ids = testDevice ? [Outside.HashedDeviceId] : Array.Empty<string>();
+        var ids = testDevice ? Outside.HashedDeviceId : "";
         Outside.Consent = new LocalConsentService(new ConsentSettings(), Outside.ConsentForms, region, Outside.HashedDeviceId);
         Settings.Current = new Settings { Consent = new ConsentSettings { TestDeviceHashedIds = ids } };
 
