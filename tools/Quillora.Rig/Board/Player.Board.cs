@@ -7,6 +7,7 @@ public sealed partial class Player
     public const int PlainLevel = 6;
 
     const float BoardFadeSeconds = 0.5f;
+    const int MostTapsForALevel = 60;
 
     public LevelCanvas Board => LevelCanvas.Instance;
 
@@ -158,23 +159,56 @@ public sealed partial class Player
 
     public void TapHint(HintType hint) => Tap(HintButtonOf(hint).Node);
 
-    /// <summary>Solves the level on the board without a mistake, from the level content the game holds; returns its sentence.</summary>
+    /// <summary>
+    /// Solves the level on the board without a mistake, from the level content the game holds, doing first
+    /// whatever a tutorial's hand asks; returns the sentence.
+    /// </summary>
     public string SolveBoard()
     {
         WaitUntilBoardIsBuilt();
         var sentence = Board.FullText;
-        while (Board.NextEmptyAnswerIndexNonStatic is var blank and >= 0 && !Board.hasComplete)
+        for (var taps = 0; Board.NextEmptyAnswerIndexNonStatic is var blank and >= 0 && !Board.hasComplete; taps++)
         {
+            if (taps == MostTapsForALevel)
+                throw new GameFault($"The sentence \"{sentence}\" is still not solved after {taps} taps; it shows: {string.Join(" ", SentenceShown)}");
             WaitUntilBoardIsFree();
+            if (FollowTutorial())
+            {
+                // A clue's bounce may bring the next hand when it ends.
+                WaitUntil(() => Board.hint1Animation is null, what: "the clue to end");
+                continue;
+            }
             var word = Board.questionAnswers[blank];
-            Tap(Board.words.First(tile => tile.text == word && tile.IsActive && tile.canSelect).Node);
-            WaitUntilBoardIsFree();
+            var tile = Board.words.FirstOrDefault(tile => tile.text == word && tile.IsActive && tile.canSelect)
+                ?? throw new GameFault($"The bank has no tile \"{word}\" for the sentence \"{sentence}\".");
+            WaitUntil(() => CanTap(tile.Node) || TutorialAsks, what: $"the tile \"{word}\" to be uncovered");
+            if (!TutorialAsks)
+                Tap(tile.Node);
         }
-        WaitUntil(() => GameManager.Instance.GameState == GameState.Success, what: "the success screen");
+        WaitUntil(() => GameManager.Instance.GameState == GameState.Success || Board.multipleStarReward.IsActive, what: "the level's end");
         return sentence;
     }
 
+    /// <summary>Opens the player's current level from home or from the level's end, sitting through the ad that Next may bring.</summary>
+    public void OpenLevelPastAd()
+    {
+        WaitUntil(() => State is GameState.Initial or GameState.Playing || NextIsOffered, what: "a way to the next level");
+        if (State == GameState.Initial)
+            Tap(GCInitialPanel.Instance.startButton.Node);
+        else if (State == GameState.Success)
+            Tap(Success.nextButton.Node);
+        WaitUntil(() => State == GameState.Playing || AdIsShown, what: "the next level");
+        if (AdIsShown)
+            WatchAd();
+        WaitUntil(() => State == GameState.Playing, what: "the next level");
+    }
+
     public void WaitUntilBoardIsFree() => WaitUntil(() => !Board.playingAnimation, what: "the board to take taps again");
+
+    /// <summary>Whether a tutorial asks for a tap on something other than a tile of the bank.</summary>
+    bool TutorialAsks =>
+        TutorialManager.Instance.hardLevelTutorialObjects[0].ActiveInHierarchy
+        || TutorialManager.Instance.targetObject is { } target && target.Find<LevelWord>() is null && CanTap(target);
 
     void WaitUntilBoardIsBuilt()
     {

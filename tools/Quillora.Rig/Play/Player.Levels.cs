@@ -21,8 +21,12 @@ public sealed partial class Player
     }
 
     /// <summary>Opens the next level from wherever the game stands and solves it without a mistake; returns its sentence.</summary>
-    public string SolveNextLevel() =>
-        throw new GameFault("The rig can't solve a level yet: the scene has no board that it knows.");
+    public string SolveNextLevel()
+    {
+        if (GameManager.Instance.GameState != GameState.Playing)
+            OpenLevelPastAd();
+        return SolveBoard();
+    }
 
     /// <summary>Takes whatever the game hands out after a level until it is ready for the next one.</summary>
     public void TakeRewards() => ClosePopups();

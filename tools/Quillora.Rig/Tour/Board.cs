@@ -45,7 +45,7 @@ public static partial class Tour
     static void DailyBoard(Player game)
     {
         game.WaitForStart();
-        game.PlayLevels(1);
+        game.WaitUntilIdle();
         game.Back();
         game.WaitForHome();
         var today = Time.Now;
@@ -64,8 +64,12 @@ public static partial class Tour
     static void ReachLevel(Player game, int level)
     {
         game.WaitForStart();
-        game.PlayLevels(level - 1);
-        game.OpenNextLevel();
+        for (var solved = 0; solved < level - 1; solved++)
+        {
+            game.SolveNextLevel();
+            game.TakeLevelEnd();
+        }
+        game.OpenLevelPastAd();
         game.WaitUntil(() => !game.BoardIsBusy, what: "the board to be built");
     }
 
@@ -73,7 +77,10 @@ public static partial class Tour
     static void PlaceFirstWord(Player game)
     {
         game.WaitUntilBoardIsFree();
+        while (game.FollowTutorial())
+            game.WaitUntilBoardIsFree();
         var word = game.Board.questionAnswers[game.Board.NextEmptyAnswerIndexNonStatic];
+        game.WaitUntil(() => game.CanTap(game.TileOf(word).Node), what: $"the tile \"{word}\" to be uncovered");
         game.TapWords(word);
         game.Wait(1);
     }
