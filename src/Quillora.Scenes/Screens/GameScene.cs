@@ -28,6 +28,7 @@ public static class GameScene
             FlyEffect.Build(),
             TutorialOverlay.Build(),
             AdsScene.Build(),
+            Wipe.Build(),
             SplashScreen.Build(),
             LoadingScreen.Build(),
             .. DevelopmentSwitch.Build(),

@@ -130,7 +130,8 @@ public sealed class GameManager : Component
                 yield return Wait.Seconds(ConsentWaitStep);
                 counter += ConsentWaitStep;
             }
-            _ = NakamaManager.Instance.Initialize();
+            // The game-server client is not waited for, and a scene may go without one.
+            _ = NakamaManager.Instance?.Initialize();
         }
 
         while (GCSplashPanel.Instance.playingAnimation)

@@ -12,6 +12,7 @@ static class FlowLayers
     public const int Popups = 10;
     public const int GiftBox = 12;
     public const int Tutorial = 50;
+    public const int Wipe = 85;
     public const int Splash = 90;
     public const int Loading = 91;
 }

@@ -19,12 +19,12 @@ public static class SuccessScreen
     public static Node Build()
     {
         var panel = new GCSuccessPanel();
-        var home = Kit.IconButton(Art.Home, panel.OnClickMainMenuButton).Named("MainMenu").TopRight();
-        var next = Kit.Button("Level 2", panel.OnClickNextButton).Named("Next").Pinned(Placement.Bottom, 0, NextY - Theme.PrimaryHeight / 2);
-        var sentence = Sentence().Pinned(Placement.Bottom, 0, SentenceY - SentenceHeight / 2);
+        var home = Kit.IconButton(Art.Home, panel.OnClickMainMenuButton).Named("MainMenu").TopRight().PopsIn();
+        var next = Kit.Button("Level 2", panel.OnClickNextButton).Named("Next").AtHeight(NextY);
+        var sentence = Sentence().AtHeight(SentenceY).PopsIn();
 
-        var daily = DailyHeader(out var dailyText).Pinned(Placement.Bottom, 0, HeaderY);
-        var dailyNext = Kit.RewardedButton("DAY 1", panel.OnClickDailyNext).Named("DailyNext").Pinned(Placement.Bottom, 0, NextY - 60);
+        var daily = DailyHeader(out var dailyText).AtHeight(HeaderY);
+        var dailyNext = Kit.RewardedButton("DAY 1", panel.OnClickDailyNext).Named("DailyNext").AtHeight(NextY);
 
         var (steps, stepText, marker, slider) = StepProgress();
         var like = LikeQuestion.Build(LikeY, out var likePopup).Pinned(Placement.Bottom, 0, LikeY - 110);
@@ -72,9 +72,9 @@ public static class SuccessScreen
 
     static Node DailyHeader(out Label text)
     {
-        var label = Kit.Text("DAILY 1 COMPLETED!", Theme.TitleSize, Theme.OnGold, 760, 110);
+        var label = Kit.Text("DAILY 1 COMPLETED!", Theme.TitleSize, Theme.OnGold, 700, 110).Pinned(Placement.Right, -Theme.Padding);
         text = label.Get<Label>();
-        return new Node("DailyHeader", Kit.Row(Theme.Gap, Kit.Picture(Art.Calendar, 90), label))
+        return new Node("DailyHeader", Kit.Picture(Art.Calendar, 90).Pinned(Placement.Left, Theme.Padding), label)
             .Sized(880, 140)
             .With(new Image(Theme.RewardFace with { Radius = Theme.Round }));
     }
@@ -83,20 +83,19 @@ public static class SuccessScreen
     static (Node Steps, Label LevelText, ChapterStepCompleteRewardButton Marker, ProgressSlider Slider) StepProgress()
     {
         var barWidth = StepWidth - MarkerSize - Theme.Gap;
-        var bar = Kit.ProgressBar(barWidth, Theme.Teal, Theme.TealTop).Named("StepBar");
-        bar.Pinned(Placement.Bottom, -(MarkerSize + Theme.Gap) / 2, StepY - Theme.BarHeight / 2);
-        var slider = bar.Get<ProgressSlider>();
+        var bar = Kit.ProgressBar(barWidth, Theme.Teal, Theme.TealTop).Named("StepBar").AtHeight(StepY).PopsIn();
+        bar.AnchoredPosition -= new Vector2((MarkerSize + Theme.Gap) / 2, 0);
 
         var levelText = new Node("LevelNumber")
             .Sized(barWidth / 2, 48)
             .With(new Label("Level 1", Theme.BodySize) { Color = Theme.White, Align = TextAlign.Left, Shadowed = true, MinFontSize = Theme.MinTextSize })
-            .Pinned(Placement.BottomLeft, 0, Theme.BarHeight + Theme.Gap / 2);
+            .Pinned(Placement.TopLeft);
 
+        // The gift sits level with the bar's track, which runs along the bar's bottom.
         var marker = StepGift();
-        var steps = new Node("Steps", levelText, marker.Node.Pinned(Placement.BottomRight, 0, -(MarkerSize - Theme.BarHeight) / 2))
-            .Sized(StepWidth, Theme.BarHeight + 48 + Theme.Gap)
-            .Pinned(Placement.Bottom, 0, StepY - Theme.BarHeight / 2);
-        return (steps, levelText.Get<Label>(), marker, slider);
+        marker.Node.Pinned(Placement.BottomRight, 0, Theme.BarHeight / 2 - MarkerSize / 2);
+        var steps = new Node("Steps", levelText, marker.Node).Sized(StepWidth, bar.Height).AtHeight(StepY);
+        return (steps, levelText.Get<Label>(), marker, bar.Get<ProgressSlider>());
     }
 
     /// <summary>The step's gift: locked with a padlock, ready and glowing, or taken with a tick.</summary>

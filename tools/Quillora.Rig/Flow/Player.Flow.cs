@@ -1,0 +1,128 @@
+namespace Quillora.Rig;
+
+/// <summary>How a player moves between levels: home, the level's end with its rewards, and Next.</summary>
+public sealed partial class Player
+{
+    const float TutorialFadeSeconds = 0.5f;
+
+    public GameState State => GameManager.Instance.GameState;
+
+    public GCSuccessPanel Success => GCSuccessPanel.Instance;
+
+    /// <summary>Whether the level's end offers Next, with its way home beside it.</summary>
+    public bool NextIsOffered => State == GameState.Success && Success.nextButton.IsActive && CanTap(Success.nextButton.Node);
+
+    public bool GiftBoxIsOpen => LevelRewardMultipleClaim.Instance.IsActive;
+
+    public bool RescueIsOffered => Stage.Find<MultipleStarReward>() is { IsActive: true };
+
+    public bool AdIsShown => Outside.HouseAds.FullScreen is not null;
+
+    /// <summary>Waits for the home screen, past the splash.</summary>
+    public void WaitForHome() => WaitUntil(() => State == GameState.Initial && GCInitialPanel.Instance.parent.ActiveInHierarchy, what: "the home screen");
+
+    /// <summary>Waits out the splash: on the first launch the first level starts by itself.</summary>
+    public void WaitForStart() => WaitUntil(() => State is GameState.Initial or GameState.Playing, what: "the end of the splash");
+
+    /// <summary>Opens the player's current level: from home by its button, from the level's end by Next.</summary>
+    public void OpenNextLevel()
+    {
+        WaitUntil(() => State is GameState.Initial or GameState.Playing || NextIsOffered, what: "a way to the next level");
+        if (State == GameState.Initial)
+            Tap(GCInitialPanel.Instance.startButton.Node);
+        else if (State == GameState.Success)
+            Tap(Success.nextButton.Node);
+        WaitUntil(() => State == GameState.Playing, what: "the next level");
+    }
+
+    /// <summary>Does what the tutorial on the screen asks, if there is one: reads on, or taps where the hand points.</summary>
+    public bool FollowTutorial()
+    {
+        var tutorial = TutorialManager.Instance;
+        if (tutorial.hardLevelTutorialObjects[0].ActiveInHierarchy)
+        {
+            Tap(Find("HardLevel/Continue"));
+            return true;
+        }
+        if (tutorial.targetObject is not { } target || Board.playingAnimation || !CanTap(target))
+            return false;
+        Tap(target);
+        // Long enough for the hand to fade away, or for the next hand to come.
+        Wait(TutorialFadeSeconds);
+        return true;
+    }
+
+    /// <summary>Sees a solved level's end through as a player who takes every reward, until Next is offered.</summary>
+    public void TakeLevelEnd()
+    {
+        while (true)
+        {
+            WaitUntil(() => NextIsOffered || GiftBoxCanBeClaimed || RescueIsOffered, what: "the level's end to offer Next");
+            if (RescueIsOffered)
+            {
+                Tap(Find("RescueStars"));
+                WatchAd();
+            }
+            else if (GiftBoxCanBeClaimed)
+            {
+                Tap(LevelRewardMultipleClaim.Instance.claimButton);
+                WaitUntil(() => !GiftBoxIsOpen, what: "the gift box's coins to land");
+            }
+            else
+            {
+                break;
+            }
+        }
+        WaitUntilIdle();
+    }
+
+    /// <summary>Watches the full-screen ad that is opening to its end, and closes it.</summary>
+    public void WatchAd()
+    {
+        WaitUntil(() => AdIsShown, what: "the ad to show");
+        var ad = Outside.HouseAds.FullScreen!;
+        WaitUntil(() => !ad.IsRewarded || ad.RewardEarned, timeoutSeconds: HouseFullScreenAd.RewardSeconds * 3, what: "the ad's reward");
+        Tap(Find("FullScreenAd/Close"));
+        WaitUntil(() => !AdIsShown, what: "the ad to close");
+    }
+
+    /// <summary>Places the sentence's words in an order other than its own, which costs a star.</summary>
+    public void MakeMistake()
+    {
+        WaitUntilBoardIsFree();
+        var words = Board.questionAnswers.Skip(Board.NonStaticAnswers.Count(slot => slot.hasSetText)).Reverse().ToList();
+        if (words.Distinct().Count() < 2)
+            throw new GameFault("This sentence has no wrong order to place.");
+        var stars = Board.StarCount;
+        foreach (var word in words)
+        {
+            WaitUntilBoardIsFree();
+            Tap(Board.words.First(tile => tile.text == word && tile.IsActive && tile.canSelect).Node);
+        }
+        WaitUntil(() => Board.StarCount < stars || stars == 0 && !Board.playingAnimation, what: "the wrong sentence to be checked");
+        WaitUntilBoardIsFree();
+    }
+
+    /// <summary>Plays levels from where the game stands, each solved without a mistake and its end seen through.</summary>
+    public void PlayLevels(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (State != GameState.Playing)
+                OpenLevelPastAd();
+            SolveBoard();
+            TakeLevelEnd();
+        }
+    }
+
+    /// <summary>Records every level of the tree as solved, as the save of a player who has played them all holds it.</summary>
+    public void SolveWholeTree()
+    {
+        var last = Constants.LevelToChapterData(Constants.Levels(Database.Instance.LevelChapters).Count() - 1)!;
+        last.status = SelectableStatus.Completed;
+        Database.Instance.ChangeLevelState(last);
+        PlayerPrefsHelper.IsFirstPlay = false;
+    }
+
+    bool GiftBoxCanBeClaimed => GiftBoxIsOpen && CanTap(LevelRewardMultipleClaim.Instance.claimButton);
+}
