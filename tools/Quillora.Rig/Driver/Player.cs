@@ -66,6 +66,9 @@ public sealed partial class Player : IDisposable
     public string ProfileFolder => Session.Profile.Folder;
     public long Frames { get; private set; }
 
+    /// <summary>How much game time a run may take in all; beyond it, it is taken to be stuck and fails.</summary>
+    public TimeSpan Budget { get; set; } = TimeSpan.FromMinutes(15);
+
     public IReadOnlyCollection<LogLine> LogLines => Host.Lines;
     public IReadOnlyCollection<Uri> OpenedLinks => Host.OpenedLinks;
 
@@ -92,6 +95,8 @@ public sealed partial class Player : IDisposable
             Stage.Mixer.Mix(unheard);
             Frames++;
             CheckLog();
+            if (Frames * FrameSeconds > Budget.TotalSeconds)
+                throw new GameFault($"The run took more than its {Budget.TotalMinutes} minutes of game time, so it is taken to be stuck.");
         }
     }
 

@@ -3,11 +3,14 @@ namespace Quillora.Rig;
 /// <summary>Plays level after level as a careful player: no mistake, every reward taken, every popup closed.</summary>
 static class Play
 {
+    static readonly TimeSpan LevelTime = TimeSpan.FromMinutes(5);
+
     public static int Run(int levels, DirectoryInfo? profile)
     {
         try
         {
             using var game = new Player(profile?.FullName, settings: profile is null ? null : Settings.Load(profile.FullName));
+            game.Budget = LevelTime * (levels + 1);
             game.WaitUntilIdle();
             for (var level = 1; level <= levels; level++)
             {
