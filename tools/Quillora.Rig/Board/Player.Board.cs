@@ -172,6 +172,11 @@ public sealed partial class Player
             if (taps == MostTapsForALevel)
                 throw new GameFault($"The sentence \"{sentence}\" is still not solved after {taps} taps; it shows: {string.Join(" ", SentenceShown)}");
             WaitUntilBoardIsFree();
+            if (TutorialManager.Instance.hardLevelTutorialObjects[0] is { ActiveInHierarchy: true } explanation)
+            {
+                Tap(explanation.Descendants().First(node => node.Name == "Continue"));
+                continue;
+            }
             if (FollowTutorial())
             {
                 // A clue's bounce may bring the next hand when it ends.
@@ -210,7 +215,8 @@ public sealed partial class Player
         TutorialManager.Instance.hardLevelTutorialObjects[0].ActiveInHierarchy
         || TutorialManager.Instance.targetObject is { } target && target.Find<LevelWord>() is null && CanTap(target);
 
-    void WaitUntilBoardIsBuilt()
+    /// <summary>Waits until the level's board is built and shown, and takes taps.</summary>
+    public void WaitUntilBoardIsBuilt()
     {
         WaitUntil(() => GameManager.Instance.GameState == GameState.Playing && Board.words.Count > 0 && !Board.playingAnimation,
             what: "the board to be built");

@@ -29,7 +29,7 @@ public sealed partial class Player
     }
 
     /// <summary>Takes whatever the game hands out after a level until it is ready for the next one.</summary>
-    public void TakeRewards() => ClosePopups();
+    public void TakeRewards() => TakeLevelEnd();
 
     bool IsCloseButton(Clickable button) => button.Node.Name == CloseButton && button.Interactable && CanTap(button.Node);
 }

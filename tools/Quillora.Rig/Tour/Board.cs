@@ -70,7 +70,7 @@ public static partial class Tour
             game.TakeLevelEnd();
         }
         game.OpenLevelPastAd();
-        game.WaitUntil(() => !game.BoardIsBusy, what: "the board to be built");
+        game.WaitUntilBoardIsBuilt();
     }
 
     /// <summary>The sentence's first word placed, a word of the bank still to go.</summary>
