@@ -52,4 +52,11 @@ public class Button : Component, IPointerDownHandler
     }
 
     protected override void OnEnable() => UpdateChilds();
+
+    // Enabling fills the two lists; a copy of an enabled button would otherwise start with its handlers twice.
+    protected override void OnCopied()
+    {
+        onClickButton = [];
+        onClickButtonHasDisable = [];
+    }
 }

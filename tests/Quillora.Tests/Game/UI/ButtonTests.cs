@@ -75,6 +75,19 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_of_a_shown_button_runs_its_handlers_once_a_press()
+    {
+        var button = Show(Kit.Button("Go", Count).At(0, 400));
+        button.Get<ActionButton>().playAnimationOnClick = false;
+
+        var copy = button.Clone(game.Root).At(0, -400);
+        game.Step();
+        Press(copy);
+
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_press_on_an_inactive_button_runs_only_its_refusal_without_sound_or_punch()
     {
         var button = Show(Kit.Button("Go", Count));
