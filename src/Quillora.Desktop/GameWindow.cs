@@ -13,7 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     // Of the display's usable height, so that the title bar and a panel still fit.
     const float ShareOfDisplay = 0.9f;
-    const int IconSide = 256;
+    const int IconSide = 128;
     static readonly (int Width, int Height) Smallest = (252, 448);
 
     readonly SDL_Window* window;

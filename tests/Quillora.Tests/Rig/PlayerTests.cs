@@ -128,12 +128,3 @@ public sealed class PlayerTests : IDisposable
         protected override void OnFrame() => throw new InvalidOperationException("broken on purpose");
     }
 }
-
-static class NodeBuilding
-{
-    public static Node With(this Node node, Component component)
-    {
-        node.Add(component);
-        return node;
-    }
-}
