@@ -63,6 +63,16 @@ public sealed class LevelFilesTests : IDisposable
     }
 
     [Fact]
+    public void The_shipped_files_pass_the_start_s_check()
+    {
+        var db = LevelFiles.English(LevelFiles.ShippedFolder);
+        var tree = LevelFiles.Tree(LevelFiles.ShippedFolder);
+
+        Assert.Equal(Constants.Levels(tree).Count(), db.chapterLevels.Count);
+        Assert.NotEmpty(db.dailyLevels);
+    }
+
+    [Fact]
     public void Hard_levels_offer_each_word_among_its_candidates_and_chapter_levels_count_from_zero()
     {
         levels.Write("en/chapters.json", new[] { LevelFolder.Puzzle("Bees dance.", 1, levelType: 2, answers: ["Ants-Bees", "dance.-sing."]) });

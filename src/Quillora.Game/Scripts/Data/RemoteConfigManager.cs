@@ -119,6 +119,9 @@ public sealed class RemoteConfigManager : Component
 
     public bool CanShowStarRewarded => ShowStarRewardedPopup == 1;
 
+    /// <summary>How a level ends; always on the success screen.</summary>
+    public SuccessType SuccessType => SuccessType.SINGLE;
+
     /// <param name="level">The 0-based index of the level just solved.</param>
     public bool CanShowRate(int level) =>
         (level + 1 == RateShow1Level || level + 1 == RateShow2Level || level + 1 == RateShow3Level)

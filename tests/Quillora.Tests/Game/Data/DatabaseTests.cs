@@ -114,6 +114,25 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
+    public void Backgrounds_added_by_an_update_follow_the_stored_ones_and_removed_ones_go()
+    {
+        var scene = 2;
+        using var backgrounds = new DataStage(afterLoad: () =>
+            DataStage.Database.backgroundImageDatas = [.. Enumerable.Range(0, scene).Select(index => new BackgroundImageData { isSpecial = index == 2 })]);
+        DataStage.Database.backgroundImageDatas[1].hasTake = true;
+        DataStage.Database.SaveBackgroundData();
+
+        scene = 3;
+        backgrounds.Restart();
+        Assert.Equal([(0, false, false), (10, true, false), (20, false, true)],
+            DataStage.Database.backgroundImageDatas.Select(background => (background.requiredLevel, background.hasTake, background.isSpecial)));
+
+        scene = 1;
+        backgrounds.Restart();
+        Assert.Single(DataStage.Database.backgroundImageDatas);
+    }
+
+    [Fact]
     public void Content_is_handed_out_as_a_copy_repeating_past_the_end_of_its_list()
     {
         var content = DataStage.Database.GetLevelContent(ChapterType.Level, 15 + 2);
