@@ -25,7 +25,7 @@ public static class BoardHints
             Hint("Clue", HintType.CLUE, Art.HintClue, out clue).At(-Spacing, 0),
             Hint("Remove", HintType.REMOVE, Art.HintRemove, out remove).At(0, 0),
             Hint("Help", HintType.HELP, Art.HintHelp, out help).At(Spacing, 0));
-        return hints.Sized(2 * Spacing + ButtonSize, ButtonSize + PriceHeight);
+        return hints.Sized(2 * Spacing + ButtonSize, ButtonSize + PriceHeight).With(new CentredRow { Spacing = Spacing });
     }
 
     static Node Hint(string name, HintType type, Picture art, out HintButton button)
@@ -56,5 +56,18 @@ public static class BoardHints
             // Its own canvas lets a tutorial raise it above the dark screen.
             .With(new Canvas())
             .With(button);
+    }
+}
+
+/// <summary>Keeps the shown hints side by side and centred, however many of them a level offers.</summary>
+sealed class CentredRow : Component
+{
+    public float Spacing { get; init; }
+
+    protected override void OnFrame()
+    {
+        var shown = Node.Children.Where(child => child.Active).ToList();
+        for (var i = 0; i < shown.Count; i++)
+            shown[i].AnchoredPosition = new((i - (shown.Count - 1) / 2f) * Spacing, 0);
     }
 }
