@@ -86,20 +86,24 @@ public sealed partial class Player
         WaitUntil(() => !AdIsShown, what: "the ad to close");
     }
 
-    /// <summary>Places the sentence's words in an order other than its own, which costs a star.</summary>
+    /// <summary>Fills the sentence with its own words in a wrong order, which costs a star.</summary>
     public void MakeMistake()
     {
-        WaitUntilBoardIsFree();
-        var words = Board.questionAnswers.Skip(Board.NonStaticAnswers.Count(slot => slot.hasSetText)).Reverse().ToList();
-        if (words.Distinct().Count() < 2)
-            throw new GameFault("This sentence has no wrong order to place.");
+        WaitUntil(() => State == GameState.Playing && Board.words.Count > 0 && !Board.playingAnimation, what: "the board to be built");
         var stars = Board.StarCount;
-        foreach (var word in words)
+        WaitUntil(() =>
         {
-            WaitUntilBoardIsFree();
-            Tap(Board.words.First(tile => tile.text == word && tile.IsActive && tile.canSelect).Node);
-        }
-        WaitUntil(() => Board.StarCount < stars || stars == 0 && !Board.playingAnimation, what: "the wrong sentence to be checked");
+            if (Board.StarCount < stars)
+                return true;
+            if (!Board.playingAnimation && Board.NextEmptyAnswerIndexNonStatic is var blank and >= 0)
+            {
+                var left = Board.words.Where(tile => tile.IsActive && tile.canSelect && Board.questionAnswers.Contains(tile.text)).ToList();
+                var tile = left.Find(tile => tile.text != Board.questionAnswers[blank]) ?? left.FirstOrDefault();
+                if (tile is not null)
+                    Tap(tile.Node);
+            }
+            return false;
+        }, what: "a wrong sentence to cost a star");
         WaitUntilBoardIsFree();
     }
 

@@ -9,6 +9,9 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
 {
     public const string NoLevelLeftLabel = "Home";
 
+    const float StarFlightTime = 0.56f;
+    const float StarGap = 0.015f;
+
     public static GCSuccessPanel Instance { get; private set; } = null!;
 
     public Node parent = null!;
@@ -21,6 +24,8 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
     public Node headerText = null!;
     public Node homeButtonObject = null!;
     public Node leaderboardButton = null!;
+    public StarGroup starGroup = null!;
+    public StarRewardPanel starRewardPanel = null!;
     public Label levelIndexText = null!;
     public Label dailyQuestNextLevelText = null!;
     public Label dailyQuestHeaderText = null!;
@@ -51,6 +56,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         parent.Active = true;
         Fade.PlayFadeInAnimation();
 
+        starRewardPanel.Node.Active = false;
         leaderboardButton.Active = false;
         DailyHeader.Active = false;
         dailyQuestNextButton.Active = false;
@@ -58,6 +64,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         var nextLevel = Constants.LastLevelChapterIndex;
 
         HideScaled(progressSlider.Node);
+        starGroup.Node.Active = false;
         HideScaled(headerText);
         HideScaled(homeButtonObject);
         nextButton.IsActive = false;
@@ -87,11 +94,31 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         ShowSentence();
         yield return Wait.Seconds(0.28f);
 
+        starGroup.SetStar(board.StarCount);
         PlayerPrefsHelper.WrongAnswerCount = 0;
+        starGroup.Node.Active = true;
         PlayerPrefsHelper.Point++;
         yield return Wait.Seconds(0.84f);
 
-        yield return Wait.While(() => CoinAnimationManager.Instance.playingAnimation);
+        starRewardPanel.Node.Active = true;
+        starRewardPanel.AddStar(0);
+        // The score is written without waiting; a scene may go without the game-server client.
+        _ = NakamaManager.Instance?.AddScore(1, board.StarCount, PlayerPrefsHelper.SelectedAvatar);
+
+        var flying = starGroup.StarCount;
+        for (var i = 0; i < flying; i++)
+        {
+            var star = starGroup.GetStar(i);
+            StarAnimation.Instance.PlayAnimation(1, star, null, null, null, 1, false, StarFlightTime, StarGap, false);
+            StarAnimation.Instance.PlayAnimation(1, star, starRewardPanel.starIcon, null, null, 1, false, StarFlightTime, StarGap, false);
+            SoundManager.Instance.PlaySFX(SoundType.SFX_FILLUP_STAR);
+            yield return Wait.EndOfFrame;
+        }
+        yield return Wait.While(() => StarAnimation.Instance.playingAnimation);
+        starRewardPanel.AddStar(flying);
+
+        yield return Wait.While(() => CoinAnimationManager.Instance.playingAnimation || starRewardPanel.PlayingRewardAnimation);
+        starRewardPanel.AddStar(0);
 
         chapterLevelCount = Constants.ChapterStepLevelCount(chapterData.chapterID, chapterData.chapterStepID);
         chapterLastLevel = chapterData.chapterLevelID;
@@ -210,6 +237,9 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         yield return Wait.Seconds(0.35f);
 
         likePopup.Show();
+        BackgroundsPopup.Instance.ShowNewBackgroundPopup();
+        yield return Wait.EndOfFrame;
+        yield return Wait.While(() => BackgroundsPopup.Instance.NewBackgroundActive);
     }
 
     IEnumerator IEShowDaily()

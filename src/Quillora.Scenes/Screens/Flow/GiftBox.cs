@@ -31,8 +31,11 @@ static class GiftBox
         });
 
         var amountText = Kit.Text("X25", Theme.TitleSize, Theme.White, 220, 90, sizeToText: true, shadowed: true);
-        var amount = Kit.Row(Theme.Gap / 2, Kit.Picture(Art.Coin, 80), amountText).Named("Amount")
-            .Pinned(Placement.Bottom, 0, AmountY - 45).Hidden();
+        var amount = Kit.Column(Theme.Gap,
+                Kit.Picture(Art.CoinPile, 300),
+                Kit.Row(Theme.Gap / 2, Kit.Picture(Art.Coin, 80), amountText))
+            .Named("Amount");
+        amount.AtHeight(AmountY + amount.Height / 2 - 45).Hidden();
         var claimButton = Kit.Button("Claim 25", claim.OnClickClaim, width: 520, height: 130).Named("Claim")
             .Pinned(Placement.Bottom, 0, ClaimY - 65).Hidden();
         var doubleButton = Kit.RewardedButton("Get 50", claim.OnClickDoubleClaim, width: 520).Named("DoubleClaim")

@@ -25,13 +25,14 @@ public static class HomeScreen
             firstPlay.At(0, GreetingY),
             returning.At(0, GreetingY),
             start,
+            LevelMap.OpenButton().At(0, StartY - 150),
             allDone)
             .Stretched()
             .With(new CanvasGroup())
             .With(new CanvasGroupFadeAnimation());
 
         var root = Hud.PanelRoot("Root",
-            Kit.CoinCounter().TopLeft(),
+            Hud.Counters(),
             menuButtons);
 
         panel.parent = root;

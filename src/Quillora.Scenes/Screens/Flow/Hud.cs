@@ -12,6 +12,9 @@ static class Hud
 
     public static Node TopRight(this Node node) => node.Pinned(Placement.TopRight, -SideInset, -TopInset);
 
+    /// <summary>The coins and the stars, side by side in the top left corner.</summary>
+    public static Node Counters() => Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), StarTrack.Counter()).Named("Counters").TopLeft();
+
     /// <summary>Centres the node across its parent, <paramref name="y"/> above the parent's bottom edge.</summary>
     public static Node AtHeight(this Node node, float y)
     {

@@ -10,6 +10,7 @@ public static class SuccessScreen
     const float SentenceWidth = 880;
     const float SentenceHeight = 270;
     const float HeaderY = 1365;
+    const float TrackY = 790;
     const float StepY = 600;
     const float StepWidth = 760;
     const float MarkerSize = 120;
@@ -28,13 +29,17 @@ public static class SuccessScreen
 
         var (steps, stepText, marker, slider) = StepProgress();
         var like = LikeQuestion.Build(LikeY, out var likePopup).Pinned(Placement.Bottom, 0, LikeY - 110);
+        var stars = StarTrack.Row(out var starGroup).AtHeight(HeaderY);
+        var track = StarTrack.Panel(out var starTrack).AtHeight(TrackY);
         var leaderboard = new Node("Leaderboard").TopLeft().At(Hud.SideInset, -Hud.TopInset - 120);
 
         var root = Hud.PanelRoot("Root",
-            Kit.CoinCounter().TopLeft(),
+            Hud.Counters(),
             home,
+            stars,
             daily,
             sentence,
+            track,
             steps,
             slider.Node,
             next,
@@ -52,6 +57,8 @@ public static class SuccessScreen
         panel.chapterStepCompleteRewardButton = marker;
         panel.headerText = sentence;
         panel.leaderboardButton = leaderboard;
+        panel.starGroup = starGroup;
+        panel.starRewardPanel = starTrack;
         panel.levelIndexText = stepText;
         panel.dailyQuestHeaderText = dailyText;
         panel.dailyQuestNextButton = dailyNext;
