@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillora.Scenes;
 
 /// <summary>The game's pictures, found beside the program under assets/art.</summary>
@@ -85,8 +87,12 @@ public static class Art
     public static Picture Vibration => Icon("vibration");
     public static Picture Video => Icon("video");
 
-    /// <summary>The landscapes behind the screens, in the order of their file names.</summary>
-    public static IReadOnlyList<Picture> Backgrounds => All("backgrounds");
+    /// <summary>The landscapes behind the screens, 00.svg to 11.svg; one that is not drawn yet shows the first.</summary>
+    public static IReadOnlyList<Picture> Backgrounds =>
+        [.. Enumerable.Range(0, BackgroundCount).Select(index => InFolder("backgrounds", index.ToString("00", CultureInfo.InvariantCulture))).Select(
+            picture => File.Exists(picture.Path) ? picture : InFolder("backgrounds", "00"))];
+
+    public const int BackgroundCount = 12;
 
     /// <summary>The players' pictures, in the order of their file names.</summary>
     public static IReadOnlyList<Picture> Avatars => All("avatars");

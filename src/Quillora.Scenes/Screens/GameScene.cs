@@ -24,8 +24,11 @@ public static class GameScene
             LoadingScreen.BuildFail(),
             LevelSettingsPopup.Build(levelSettings),
             rescue,
+            LevelMap.Build(),
+            Backgrounds.Build(),
             SharedPopups.Build(),
             FlyEffect.Build(),
+            StarTrack.Build(),
             TutorialOverlay.Build(),
             AdsScene.Build(),
             Wipe.Build(),
@@ -42,5 +45,5 @@ public static class GameScene
             new Node("EventManager").With(new EventManager()));
 
     static Node Backdrop() =>
-        Kit.Picture(Art.Background(0), Screen.Size).Stretched().Named("Backdrop").With(new Canvas(FlowLayers.Background));
+        Backgrounds.Backdrop().With(new Canvas(FlowLayers.Background));
 }

@@ -6,7 +6,7 @@ public static class DataScene
     /// <summary>Coins per level of a step, paid by the chest at the step's end.</summary>
     const int PerLevelCompleteReward = 10;
 
-    /// <summary>Every so many pictures one is special: it is unlocked by watching an ad rather than by playing.</summary>
+    /// <summary>The last of every so many pictures is special: it is unlocked by watching an ad rather than by playing.</summary>
     const int SpecialBackgroundEvery = 4;
 
     public static Node Build() => Build(LevelFiles.ShippedFolder);
@@ -21,7 +21,7 @@ public static class DataScene
             levelChapters = LevelFiles.Tree(levelsFolder),
             backgroundImageDatas = [.. Art.Backgrounds.Select((_, index) => new BackgroundImageData
             {
-                isSpecial = index > 0 && index % SpecialBackgroundEvery == 0,
+                isSpecial = index % SpecialBackgroundEvery == SpecialBackgroundEvery - 1,
             })],
         });
 

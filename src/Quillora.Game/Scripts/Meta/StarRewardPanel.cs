@@ -1,0 +1,90 @@
+namespace Quillora.Game;
+
+/// <summary>
+/// The star-reward track: a bar from the ladder's last reached entry to its next one, and the next entry's
+/// reward at its end, paid when the player's stars reach it. Past the ladder's last entry the bar stays full.
+/// </summary>
+public sealed class StarRewardPanel : Component
+{
+    const float BarSpeed = 0.2f;
+
+    public ProgressSlider progressSlider = null!;
+    public ProgressSliderReward progressSliderReward = null!;
+
+    /// <summary>Where the stars of a solved level fly into the track.</summary>
+    public Node starIcon = null!;
+
+    public bool playingAnimation;
+
+    public bool PlayingRewardAnimation => progressSliderReward.playingAnimation || playingAnimation;
+
+    /// <summary>Credits <paramref name="star"/> stars one by one; 0 only brings the track up to date.</summary>
+    public void AddStar(int star) => StartRoutine(IEAddStar(star));
+
+    public bool HaveReward(int starCount) =>
+        starCount != 0 && Database.Instance.NextStarReward(starCount) is { } next && next.requiredStarCount == starCount;
+
+    public IEnumerator IEAddStar(int star)
+    {
+        if (star == 0)
+        {
+            var starCount = PlayerPrefsHelper.Star;
+            playingAnimation = true;
+            PlayBarStep(starCount, starCount, starCount);
+            yield return Wait.While(() => playingAnimation);
+            yield break;
+        }
+
+        SoundManager.Instance.PlaySFX(SoundType.SFX_LEVELEND_BAR_FILL_STAR);
+        for (var i = 0; i < star; i++)
+        {
+            PlayerPrefsHelper.Star++;
+            var starCount = PlayerPrefsHelper.Star;
+            playingAnimation = true;
+            PlayBarStep(starCount, starCount - 1, starCount);
+            yield return Wait.While(() => CoinAnimationManager.Instance.playingAnimation);
+            yield return Wait.While(() => PlayingRewardAnimation);
+        }
+    }
+
+    void PlayBarStep(int starCount, int from, int to)
+    {
+        var next = Database.Instance.NextStarReward(starCount);
+        if (next is null)
+        {
+            // Past the ladder's end the bar shows full, and nothing is left to wait for.
+            progressSlider.PlayAnimation(starCount, starCount, from, to, () =>
+            {
+                progressSliderReward.ShowLadderDone();
+                playingAnimation = false;
+            }, BarSpeed, 0, false);
+            return;
+        }
+
+        progressSlider.PlayAnimation(next.requiredStarCount, Minimum(starCount, next), from, to, () =>
+        {
+            if (starCount != 0 && starCount == next.requiredStarCount)
+            {
+                PlayerPrefsHelper.LastStarReward = next.requiredStarCount;
+                progressSliderReward.Init(SelectableStatus.Completed, next);
+            }
+            else
+            {
+                progressSliderReward.Init(SelectableStatus.Locked, next);
+            }
+            playingAnimation = false;
+        }, BarSpeed, 0, false);
+    }
+
+    /// <summary>
+    /// The entry reached before; on the ladder's last entry, which has none above it to look back from,
+    /// the entry before that one, so that the last entry fills its bar and pays like any other.
+    /// </summary>
+    static int Minimum(int starCount, StarRewardData next)
+    {
+        if (Database.Instance.PreviousStarReward(starCount) is { } previous)
+            return previous.requiredStarCount;
+        var ladder = Database.Instance.starRewardDatas;
+        return ladder.IndexOf(next) is > 0 and var at ? ladder[at - 1].requiredStarCount : 0;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Quillora.Rig;
+
+/// <summary>How a player uses the level map and the backgrounds.</summary>
+public sealed partial class Player
+{
+    public LevelsPopup Map => LevelsPopup.Instance;
+
+    public BackgroundsPopup Backgrounds => BackgroundsPopup.Instance;
+
+    public bool MapIsOpen => Map.parent.ActiveInHierarchy;
+
+    /// <summary>The home screen of a player who has solved the first <paramref name="solved"/> levels.</summary>
+    public static Player AtHome(int solved, int seed = 1)
+    {
+        var game = AtLevel(Normal("Owls hunt at night."), solved + 1, seed);
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        return game;
+    }
+
+    /// <summary>Opens the map from home by its button and waits until it has scrolled to the player's place.</summary>
+    public void OpenMap()
+    {
+        Tap(Find("LevelMapButton"));
+        WaitUntil(() => Map.hasInit && MapIsOpen, what: "the level map");
+        WaitUntilIdle();
+    }
+
+    /// <summary>The bubble of a level, counted from 1.</summary>
+    public LevelBubble BubbleOf(int level) => Map.levelBubbles![level - 1];
+
+    /// <summary>Scrolls the map until the bubble of a level is well inside the screen.</summary>
+    public void ScrollMapTo(int level)
+    {
+        var scroll = Find("LevelMap/Map/Scroll");
+        for (var i = 0; i < 200 && BubbleOf(level).Node.Position.Y is var y && (y < 500 || y > 1300); i++)
+            Drag(scroll, new Vector2(0, y < 500 ? 400 : -400));
+        WaitUntilIdle();
+    }
+
+    /// <summary>Opens the backgrounds screen, as the home tab bar's scenery tab does.</summary>
+    public void OpenBackgrounds()
+    {
+        Backgrounds.Show();
+        WaitUntilIdle();
+    }
+
+    /// <summary>The grid's sample of a background.</summary>
+    public BackgroundSelectionSample BackgroundSample(int index) => Backgrounds.backgroundSelectionSamples[index];
+
+    /// <summary>Scrolls the grid until the sample of a background is well inside the screen, and taps it.</summary>
+    public void TapBackground(int index, string? part = null)
+    {
+        var sample = BackgroundSample(index).Node;
+        var scroll = Find("Backgrounds/Sheet/Panel/Column/Scroll");
+        for (var i = 0; i < 20 && !(CentreOf(sample).Y is > 300 and < 1200); i++)
+            Drag(scroll, new Vector2(0, CentreOf(sample).Y < 300 ? 300 : -300));
+        WaitUntilIdle();
+        Tap(part is null ? sample : sample.Descendants().First(node => node.Name == part && node.ActiveInHierarchy));
+    }
+}
