@@ -63,11 +63,12 @@ static class Program
             },
         };
         var actions = new Option<int>("--actions") { Description = "actions for each seed", DefaultValueFactory = _ => 200 };
-        var command = new Command("monkey", "Random taps, back presses, focus changes, date jumps and restarts.") { seeds, actions };
+        var show = new Option<bool>("--show") { Description = "print every action as it is taken" };
+        var command = new Command("monkey", "Random taps, back presses, focus changes, date jumps and restarts.") { seeds, actions, show };
         command.SetAction(result =>
         {
             var (first, last) = result.GetValue(seeds);
-            return Monkey.Run(first, last, result.GetValue(actions)) == 0 ? 0 : 1;
+            return Monkey.Run(first, last, result.GetValue(actions), result.GetValue(show)) == 0 ? 0 : 1;
         });
         return command;
     }

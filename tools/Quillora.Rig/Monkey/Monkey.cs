@@ -8,7 +8,8 @@ static class Monkey
 {
     const int ActionsShownOnFailure = 12;
 
-    public static int Run(int firstSeed, int lastSeed, int actions)
+    /// <param name="show">Prints every action as it is taken, to follow a failing seed.</param>
+    public static int Run(int firstSeed, int lastSeed, int actions, bool show)
     {
         var failures = 0;
         for (var seed = firstSeed; seed <= lastSeed; seed++)
@@ -21,6 +22,8 @@ static class Monkey
                 for (var i = 0; i < actions; i++)
                 {
                     done.Add(Act(game, chance));
+                    if (show)
+                        Console.WriteLine($"    {done[^1]}");
                     game.Wait(chance.NextSingle() * 0.8f);
                     if (game.HasQuit)
                     {
@@ -85,7 +88,8 @@ static class Monkey
     }
 
     static List<Node> Tappable(Player game) =>
-        game.FindAll<IClickHandler>().OfType<Component>().Select(handler => handler.Node).Distinct().Where(game.CanTap).ToList();
+        game.FindAll<Component>().Where(handler => handler is IClickHandler or IPointerDownHandler)
+            .Select(handler => handler.Node).Distinct().Where(game.CanTap).ToList();
 
     static Vector2 RandomPoint(Random chance) => new(chance.NextSingle() * Screen.Width, chance.NextSingle() * Screen.Height);
 }
