@@ -136,7 +136,8 @@ public sealed class AdMobManager : Component
         }
         else
         {
-            if (_interstitialAd is null || !_isInterstitialAdLoading)
+            // A second load while one is under way would leave two ads, one of them never released.
+            if (!_isInterstitialAdLoading)
                 RequestInterstitialAd();
             onComplete?.Invoke(false);
         }
