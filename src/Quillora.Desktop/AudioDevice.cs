@@ -20,6 +20,7 @@ sealed unsafe class AudioDevice : IDisposable
     public AudioDevice(Mixer mixer)
     {
         this.mixer = mixer;
+        QuietenAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return;
         self = GCHandle.Alloc(this);
@@ -56,6 +57,21 @@ sealed unsafe class AudioDevice : IDisposable
         if (self.IsAllocated)
             self.Free();
     }
+
+    /// <summary>
+    /// On a machine without a sound card, ALSA's library writes its every failed guess to the terminal;
+    /// that the game runs silent is said once, in the log.
+    /// </summary>
+    static void QuietenAlsa()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+        if (NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, int, IntPtr, int, IntPtr, void>, int>)setHandler)(&IgnoreAlsa);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void IgnoreAlsa(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Feed(IntPtr userdata, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
