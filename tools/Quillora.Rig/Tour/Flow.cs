@@ -82,6 +82,7 @@ public static partial class Tour
     static void NoConnection(Player game)
     {
         Home(game);
+        game.WaitForAds();
         RemoteConfigManager.Instance.CanPlayOffline = 0;
         game.Online = false;
         game.Tap(GCInitialPanel.Instance.startButton.Node);

@@ -33,13 +33,20 @@ public sealed class TutorialManager : Component
         initialSortingOrder = canvas.SortingOrder;
         canvas.SortingOrder = FocusSortingOrder;
         softMask.Enabled = focusMask;
+        BlocksTaps = true;
         Fade.PlayFadeInAnimation();
     }
 
-    public void DeFocusObject() => Fade.PlayFadeOutAnimation(RestoreTarget);
+    /// <summary>The dark lets taps through while it fades away, so that the screen under it answers at once.</summary>
+    public void DeFocusObject()
+    {
+        BlocksTaps = false;
+        Fade.PlayFadeOutAnimation(RestoreTarget);
+    }
 
     public void ActiveHardLevelInfoTutorial(Action onClickContinue)
     {
+        BlocksTaps = true;
         Fade.PlayFadeInAnimation();
         this.onClickContinue = onClickContinue;
         for (var i = 0; i < hardLevelTutorialCanvases.Count; i++)
@@ -99,6 +106,11 @@ public sealed class TutorialManager : Component
         foreach (var inner in canvas.Node.AllBelow<Canvas>())
             inner.SortingOrder = below;
         canvas.SortingOrder = own;
+    }
+
+    bool BlocksTaps
+    {
+        set => blackScreen.Get<Graphic>().CatchesPointer = value;
     }
 
     CanvasGroupFadeAnimation Fade => Node.GetBelow<CanvasGroupFadeAnimation>();
