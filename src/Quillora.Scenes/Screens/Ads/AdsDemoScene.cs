@@ -15,13 +15,16 @@ public static class AdsDemoScene
 
     public static Node BuildLoader()
     {
-        var dots = Enumerable.Range(0, 3).Select(_ => Kit.Text("•", DotSize, Theme.White, 80, DotSize, shadowed: true)).ToList();
+        // Each dot stands on a dim one, so that the row keeps its shape while one dot is lit.
+        var dots = Enumerable.Range(0, 3).Select(_ => Kit.Text("•", DotSize, Theme.White, 80, DotSize)).ToList();
+        var slots = dots.Select(dot => new Node("Slot", Kit.Text("•", DotSize, Theme.Muted.WithAlpha(0.45f), 80, DotSize), dot).Sized(80, DotSize));
         return new Node(Loader,
                 Kit.Picture(Art.Background(0), Screen.Size).Stretched(),
+                new Node("Panel").Sized(720, 640).At(0, 40).With(new Image(Theme.GlassFace(Theme.CardRadius))),
                 Kit.Column(Theme.Gap,
                     Kit.Picture(Art.AppIcon, 240),
                     Kit.Title("Loading the ads demo", Tone.Glass),
-                    Kit.Row(Theme.Gap, dots).Named("Dots")))
+                    Kit.Row(Theme.Gap, slots).Named("Dots")))
             .Stretched()
             .With(new DemoGameManager())
             .With(new LoadingTextDotAnimationController { _loadingDotTexts = [.. dots.Select(dot => dot.Get<Label>())] });
