@@ -27,6 +27,7 @@ sealed unsafe class DesktopGame
     /// </summary>
     public static void Run(string profileFolder, string scene)
     {
+        var icon = GameWindow.DrawIcon();
         var settings = Settings.Load(profileFolder);
         var host = new DesktopHost();
         try
@@ -36,7 +37,7 @@ sealed unsafe class DesktopGame
             host.StartLog(log);
             try
             {
-                using var window = new GameWindow();
+                using var window = new GameWindow(icon: icon);
                 using var audio = new AudioDevice(session.Stage.Mixer);
                 if (audio.IsSilent)
                     Log.Info("There is no sound device, so the game runs silent.");

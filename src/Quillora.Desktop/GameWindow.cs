@@ -21,7 +21,8 @@ public sealed unsafe class GameWindow : IDisposable
     SDL_Surface* surface;
 
     /// <summary>Opens a portrait window of that size in points, or one fitted to the display.</summary>
-    public GameWindow((int Width, int Height)? size = null)
+    /// <param name="icon">The icon from <see cref="DrawIcon"/>, when it was begun early; drawn now if not.</param>
+    public GameWindow((int Width, int Height)? size = null, Task<byte[]>? icon = null)
     {
         var (width, height) = size ?? FittedToDisplay();
         window = SDL_CreateWindow(Title, width, height,
@@ -30,7 +31,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException($"The window can't be opened: {SDL_GetError()}");
         Id = SDL_GetWindowID(window);
         SDL_SetWindowMinimumSize(window, Smallest.Width, Smallest.Height);
-        SetIcon();
+        SetIcon((icon ?? DrawIcon()).Result);
         SDL_StartTextInput(window);
         SDL_ShowWindow(window);
         Resized();
@@ -138,10 +139,12 @@ public sealed unsafe class GameWindow : IDisposable
         return (Math.Max(Smallest.Width, (int)(height * Screen.Width / Screen.Height)), Math.Max(Smallest.Height, (int)height));
     }
 
-    void SetIcon()
+    /// <summary>Draws the icon on another thread: the first picture drawn takes a while, and the scene can be built meanwhile.</summary>
+    public static Task<byte[]> DrawIcon() => Task.Run(() =>
+        new Picture(Path.Combine(AppContext.BaseDirectory, "assets", "art", "items", "app-icon.svg")).ToPixels(IconSide));
+
+    void SetIcon(byte[] pixels)
     {
-        var picture = new Picture(Path.Combine(AppContext.BaseDirectory, "assets", "art", "items", "app-icon.svg"));
-        var pixels = picture.ToPixels(IconSide);
         var icon = SDL_CreateSurface(IconSide, IconSide, SDL_PIXELFORMAT_BGRA32);
         if (icon is null)
             return;
