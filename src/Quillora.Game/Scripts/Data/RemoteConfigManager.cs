@@ -158,7 +158,14 @@ public sealed class RemoteConfigManager : Component
         isFirebaseInitialized = true;
 
         Log.Info("Fetching data...");
-        await service.FetchAsync(TimeSpan.Zero);
+        try
+        {
+            await service.FetchAsync(TimeSpan.Zero);
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The remote settings could not be fetched: {error.Message}");
+        }
         Log.Info("Fetch Complete");
         if (service.LastFetchStatus != FetchStatus.Success)
         {
@@ -166,7 +173,14 @@ public sealed class RemoteConfigManager : Component
             InitDefaultKeys();
             return;
         }
-        await service.ActivateAsync();
+        try
+        {
+            await service.ActivateAsync();
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"The fetched remote settings could not be activated: {error.Message}");
+        }
         InitAllKeys();
         Finish();
     }
