@@ -10,9 +10,9 @@ public static class Backgrounds
     const float SheetHeight = 1560;
     const float GridHeight = 1230;
     const int Columns = 3;
-    static readonly Vector2 CellSize = new(280, 520);
+    static readonly Vector2 CellSize = new(280, 483);
     static readonly Vector2 PictureSize = new(248, 441);
-    static readonly Vector2 BigCellSize = new(330, 610);
+    static readonly Vector2 BigCellSize = new(330, 573);
     static readonly Vector2 BigPictureSize = new(300, 533);
 
     /// <summary>The chosen background, filling the screen behind everything.</summary>

@@ -7,9 +7,9 @@ namespace Quillora.Scenes;
 /// </summary>
 public static class LevelMap
 {
-    const float BubbleSize = 96;
+    const float BubbleSize = 84;
     const float LineWidth = 14;
-    const float BadgeSize = 44;
+    const float BadgeSize = 40;
     const float StepLabelX = -250;
     const float StepLabelWidth = 300;
     const float ChestX = 215;
@@ -51,7 +51,8 @@ public static class LevelMap
         var play = Kit.Button("Play", popup.PlayLastLevel).Named("Play").AtHeight(PlayY + Theme.PrimaryHeight / 2);
 
         var map = new Node("Map",
-            new Node("Shade").Stretched().With(new Image { Color = Theme.Glass }),
+            Backgrounds.Backdrop(),
+            new Node("Shade").Stretched().With(new Image { Color = Theme.Glass, CatchesPointer = true }),
             scroll,
             topBar,
             play)
@@ -78,7 +79,7 @@ public static class LevelMap
         var closed = new Node("Closed",
             Disc(new Box(Theme.Muted, Theme.Round) { Lip = 6, LipColor = MutedLip }),
             Badge(Theme.Ink, Art.Lock, Theme.Paper)).Stretched();
-        var ring = new Node("RewardRing").Sized(BubbleSize + 22, BubbleSize + 22)
+        var ring = new Node("RewardRing").Sized(BubbleSize + 12, BubbleSize + 12)
             .With(new Image(new Box(default, Theme.Round) { Border = 5, BorderColor = Theme.Gold }));
         var drawing = new Node("Drawing", ring, completed, open, closed, number).Sized(BubbleSize, BubbleSize);
 

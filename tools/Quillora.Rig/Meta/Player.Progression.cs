@@ -3,6 +3,9 @@ namespace Quillora.Rig;
 /// <summary>How a player uses the level map and the backgrounds.</summary>
 public sealed partial class Player
 {
+    /// <summary>Long enough for the map's scroll to its place, or a drag's glide, to end.</summary>
+    const float MapSettleSeconds = 1.5f;
+
     public LevelsPopup Map => LevelsPopup.Instance;
 
     public BackgroundsPopup Backgrounds => BackgroundsPopup.Instance;
@@ -19,13 +22,29 @@ public sealed partial class Player
         return game;
     }
 
-    /// <summary>Opens the map from home by its button and waits until it has scrolled to the player's place.</summary>
+    /// <summary>Leaves the level's end for home by its button, watching the interstitial that may come first.</summary>
+    public void LeaveForHome()
+    {
+        Tap(Success.mainMenuButton.Node);
+        WaitUntil(() => State == GameState.Initial || AdIsShown, what: "home or an interstitial");
+        if (AdIsShown)
+            WatchAd();
+        WaitForHome();
+        WaitUntilIdle();
+    }
+
+    /// <summary>
+    /// Opens the map from home by its button and waits until it has scrolled to the player's place. A ready
+    /// chest sparkles for ever, so the map is never idle.
+    /// </summary>
     public void OpenMap()
     {
         Tap(Find("LevelMapButton"));
         WaitUntil(() => Map.hasInit && MapIsOpen, what: "the level map");
-        WaitUntilIdle();
+        WaitForMapToSettle();
     }
+
+    public void WaitForMapToSettle() => Wait(MapSettleSeconds);
 
     /// <summary>The bubble of a level, counted from 1.</summary>
     public LevelBubble BubbleOf(int level) => Map.levelBubbles![level - 1];
@@ -36,7 +55,7 @@ public sealed partial class Player
         var scroll = Find("LevelMap/Map/Scroll");
         for (var i = 0; i < 200 && BubbleOf(level).Node.Position.Y is var y && (y < 500 || y > 1300); i++)
             Drag(scroll, new Vector2(0, y < 500 ? 400 : -400));
-        WaitUntilIdle();
+        WaitForMapToSettle();
     }
 
     /// <summary>Opens the backgrounds screen, as the home tab bar's scenery tab does.</summary>

@@ -9,9 +9,7 @@ public static partial class Tour
     {
         game.WaitForStart();
         game.PlayLevels(Database.Instance.GetChapterStep(0, 0).levels.Count);
-        game.Tap(game.Success.mainMenuButton.Node);
-        game.WaitForHome();
-        game.WaitUntilIdle();
+        game.LeaveForHome();
         game.OpenMap();
     }
 
