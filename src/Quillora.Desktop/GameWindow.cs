@@ -73,6 +73,10 @@ public sealed unsafe class GameWindow : IDisposable
             throw new StartupException($"The window can't be painted: {SDL_GetError()}");
         Viewport = new Viewport(surface->w, surface->h);
 
+        // Some systems shrink a minimised window to nothing; there is nothing to paint until it comes back.
+        if (surface->w <= 0 || surface->h <= 0)
+            return;
+
         // Skia's BGRA is the byte order of the usual 32-bit window surface; the engine paints nothing else.
         if (surface->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
             throw new StartupException($"The window's pixels are laid out as {surface->format}, which the game can't paint.");
@@ -82,7 +86,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Paints what changed and shows it; returns what was painted, or null when nothing had changed.</summary>
     public PixelArea? Present(Stage stage)
     {
-        if (painter!.Paint(stage) is not { } area)
+        if (painter?.Paint(stage) is not { } area)
             return null;
         var rect = new SDL_Rect { x = area.X, y = area.Y, w = area.Width, h = area.Height };
         SDL_UpdateWindowSurfaceRects(window, &rect, 1);
