@@ -246,6 +246,22 @@ public sealed class AdCoordinatorTests : IDisposable
     }
 
     [Fact]
+    public async Task Header_bidding_ends_false_without_an_app_id_and_fails_with_one_while_the_primary_network_serves_on()
+    {
+        stage.StartBoth();
+        var bidding = AdsStage.Ads.Node.Get<AmazonAdManager>();
+
+        Assert.False(await bidding.Init(true, true));
+        stage.Settings._amazonAndroidAppId = "bidding-app";
+        await Assert.ThrowsAsync<NotImplementedException>(() => bidding.Init(true, true));
+
+        Primary.Ready.Add(AdsStage.MaxRewarded);
+        var results = stage.AskRewarded();
+        Primary.Rewarded.RaiseReceivedReward(AdsStage.MaxRewarded, new AdReward(1, "coins"), AdsStage.Info(AdsStage.MaxRewarded));
+        Assert.Equal([RewardedAdResult.Rewarded], results);
+    }
+
+    [Fact]
     public void Every_revenue_report_of_the_primary_network_becomes_an_ad_impression_event()
     {
         var analytics = new RecordingAnalytics();
