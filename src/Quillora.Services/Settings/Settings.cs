@@ -6,6 +6,9 @@ namespace Quillora.Services;
 /// Every value that is supplied with the build rather than fetched. The defaults here are the shipped
 /// settings; a profile's settings.json overrides them, and QUILLORA_ variables override both
 /// (QUILLORA_Ads__BannerUnitId sets Ads.BannerUnitId). Each area adds its own section in its own file.
+/// Names carry meaning: a service's address ends in Host, Address or Endpoint (while all are empty the game
+/// counts as online without asking the system), and a secret ends in Key, Token, Secret, Password or Phrase
+/// (the log blots its value out).
 /// </summary>
 public sealed partial class Settings
 {
