@@ -12,6 +12,9 @@ public sealed partial class Player
 
     public bool MapIsOpen => Map.parent.ActiveInHierarchy;
 
+    /// <summary>The picture behind every screen.</summary>
+    public Image Backdrop => FindAll<BackgroundImage>().First().Node.Get<Image>();
+
     /// <summary>The home screen of a player who has solved the first <paramref name="solved"/> levels.</summary>
     public static Player AtHome(int solved, int seed = 1)
     {

@@ -1,0 +1,162 @@
+namespace Quillora.Tests.Game.Meta;
+
+/// <summary>The backgrounds played by taps: the grid's states, choosing, a special one bought by an ad, the announcement, the back key.</summary>
+public sealed class BackgroundsTests
+{
+    const int Normal = 1;
+    const int Special = 3;
+
+    [Fact]
+    public void The_grid_shows_each_background_by_its_state()
+    {
+        using var game = Player.AtHome(20);
+        game.OpenBackgrounds();
+
+        Assert.Equal(12, game.Backgrounds.backgroundSelectionSamples.Count);
+        Assert.Equal([Special, 7, 11], Database.Instance.backgroundImageDatas.Select((data, i) => (data, i)).Where(each => each.data.isSpecial).Select(each => each.i));
+        var chosen = game.BackgroundSample(0);
+        Assert.True(chosen.isSelectedObjects.Active && chosen.isOpenObjects.Active);
+        // The current level index is 20: background 2 has just opened, background 4 waits for level 40.
+        Assert.True(game.BackgroundSample(2).isOpenObjects.Active);
+        var locked = game.BackgroundSample(4);
+        Assert.True(locked.isLockedObjects.Active);
+        Assert.False(locked.selectButton.Interactable);
+        Assert.Equal("Reach level 40 to unlock", locked.requiredLevelText.Text);
+        var special = game.BackgroundSample(Special);
+        Assert.True(special.requiredRewardedObjects.Active && special.specialBackgroundFrame.Active);
+        Assert.False(special.isOpenObjects.Active || special.isLockedObjects.Active || special.selectButton.Interactable);
+        // Only a later opening hides what a special background looks like.
+        Assert.False(special.specialClosedBackground.Active);
+        game.Back();
+        game.WaitUntilIdle();
+        game.OpenBackgrounds();
+        Assert.True(special.specialClosedBackground.Active);
+    }
+
+    [Fact]
+    public void Tapping_an_open_background_chooses_it_everywhere_and_a_locked_one_does_nothing()
+    {
+        using var game = Player.AtHome(10);
+        // Until every picture is drawn the later ones repeat the first, so this one is told apart for the test.
+        var picture = ResourcesManager.Instance.backgroundImages[Normal];
+        picture.bigSizeImage = Art.Item("star");
+        game.OpenBackgrounds();
+
+        game.TapBackground(2);
+        Assert.Equal(0, PlayerPrefsHelper.SelectedBackground);
+
+        game.TapBackground(Normal);
+        Assert.Equal(Normal, PlayerPrefsHelper.SelectedBackground);
+        Assert.Equal(picture.bigSizeImage, game.Backdrop.Sprite);
+        Assert.True(game.BackgroundSample(Normal).isSelectedObjects.Active);
+        Assert.False(game.BackgroundSample(0).isSelectedObjects.Active);
+    }
+
+    [Fact]
+    public void A_special_background_is_bought_by_a_watched_ad_and_kept_and_no_ad_buys_nothing()
+    {
+        var profile = Directory.CreateTempSubdirectory("quillora-backgrounds-").FullName;
+        try
+        {
+            using (var game = Player.AtLevel(Player.Normal("Owls hunt at night."), 6, profile: profile))
+            {
+                game.Back();
+                game.WaitForHome();
+                game.OpenBackgrounds();
+
+                // Offline no ad can be shown, and the background stays as it was.
+                game.TapBackground(Special, "Watch");
+                game.Wait(3);
+                Assert.False(Database.Instance.backgroundImageDatas[Special].hasTake);
+                Assert.Equal(0, PlayerPrefsHelper.SelectedBackground);
+
+                game.Online = true;
+                game.WaitForRewardedAd();
+                game.TapBackground(Special, "Watch");
+                game.WatchAd();
+                game.WaitUntilIdle();
+                Assert.Equal(Special, PlayerPrefsHelper.SelectedBackground);
+                Assert.True(game.BackgroundSample(Special).isOpenObjects.Active);
+                Assert.True(game.BackgroundSample(Special).selectButton.Interactable);
+                Assert.Contains("c_ad_rewarded_" + BackgroundsPopup.RewardedPlacement, EventsFile.Names(game.ProfileFolder));
+            }
+
+            using var again = new Player(profile);
+            again.WaitForHome();
+            Assert.True(Database.Instance.backgroundImageDatas[Special].hasTake);
+            Assert.Equal(Special, PlayerPrefsHelper.SelectedBackground);
+        }
+        finally
+        {
+            Directory.Delete(profile, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData(99)]
+    [InlineData(-1)]
+    public void A_stored_background_outside_the_list_shows_the_first(int stored)
+    {
+        using var game = Player.AtHome(0);
+        PlayerPrefsHelper.SelectedBackground = stored;
+        game.Step();
+        Assert.Equal(ResourcesManager.Instance.GetBackgroundImage(0).bigSizeImage, game.Backdrop.Sprite);
+        game.OpenBackgrounds();
+        Assert.True(game.BackgroundSample(0).isSelectedObjects.Active);
+    }
+
+    [Fact]
+    public void Opening_the_open_screen_again_leaves_one_way_back_and_the_back_key_leads_home()
+    {
+        using var game = Player.AtHome(0);
+        game.OpenBackgrounds();
+        game.OpenBackgrounds();
+        Assert.Single(EventManager.Instance.onBackButtonPressActions);
+
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.False(game.Backgrounds.parent.Active);
+        Assert.Empty(EventManager.Instance.onBackButtonPressActions);
+        // With nothing left on the list the back key asks whether to leave.
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.Contains(EventManager.ExitQuestion, game.Texts);
+    }
+
+    [Theory]
+    [InlineData(1, 10, false)]
+    [InlineData(1, 30, true)]
+    [InlineData(0, 10, false)]
+    public void The_level_that_reaches_a_background_announces_it(int rewardedBackground, int level, bool special)
+    {
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), level);
+        RemoteConfigManager.Instance.RewardedBackground = rewardedBackground;
+        game.Online = true;
+        game.SolveBoard();
+        var index = level / RemoteConfigManager.Instance.BackgroundsPerLevel;
+        if (rewardedBackground == 0)
+        {
+            game.WaitUntil(() => game.NextIsOffered, what: "Next");
+            game.Wait(2);
+            Assert.False(game.Backgrounds.NewBackgroundActive);
+            return;
+        }
+
+        var button = game.Backgrounds.newBackgroundParent.Descendants().First(node => node.Name == (special ? "Unlock" : "Use"));
+        game.WaitUntil(() => game.Backgrounds.NewBackgroundActive && game.CanTap(button), what: "the new background");
+        Assert.Equal(index, game.Backgrounds.newBackgroundSample.index);
+        if (special)
+        {
+            game.WaitForRewardedAd();
+            game.Tap(button);
+            game.WatchAd();
+        }
+        else
+        {
+            game.Tap(button);
+        }
+        game.WaitUntil(() => !game.Backgrounds.NewBackgroundActive, what: "the announcement to close");
+        Assert.Equal(index, PlayerPrefsHelper.SelectedBackground);
+        Assert.Empty(EventManager.Instance.onBackButtonPressActions);
+    }
+}
