@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quillora.Game;
 
 /// <summary>
@@ -14,7 +16,7 @@ public sealed class CustomGdpr : Component
 
     sealed record Texts(string Header, string Accept, string Consent, string BeforeTerms, string Terms, string Between, string Privacy, string After);
 
-    static readonly Dictionary<SystemLanguage, Texts> ByLanguage = new()
+    static readonly FrozenDictionary<SystemLanguage, Texts> ByLanguage = new Dictionary<SystemLanguage, Texts>
     {
         [SystemLanguage.Czech] = new("Zdravíme!", "PŘIJMOUT A POKRAČOVAT", "Neprodávat/sdílet/cílit na mé osobní údaje",
             "Kliknutím na tlačítko „Přijmout a pokračovat“ souhlasíte s tím, že jste si přečetli naše ", "Podmínky používání", " a ", "Osobní údaje", " a souhlasíte s nimi."),
@@ -40,10 +42,7 @@ public sealed class CustomGdpr : Component
             "Bằng cách nhấn vào Chấp nhận và Tiếp tục, bạn xác nhận rằng mình đã xem và chấp nhận ", "Điều khoản Sử dụng", " và ", "Chính sách Bảo mật", " của chúng tôi."),
         [SystemLanguage.English] = new("Welcome!", "ACCEPT AND CONTINUE", "Do not sell/share/target my personal information",
             "By tapping Accept and Continue, you are confirming that you reviewed and accepted our ", "Terms of Use", " and ", "Privacy Policy", ""),
-    };
-
-    /// <summary>The languages the popup speaks; any other language gets English.</summary>
-    public static IEnumerable<SystemLanguage> Languages => ByLanguage.Keys;
+    }.ToFrozenDictionary();
 
     protected override void OnCreate() => (acceptButton.onClickActionButton ??= []).Add(Close);
 

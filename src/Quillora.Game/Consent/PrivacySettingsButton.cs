@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quillora.Game;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace Quillora.Game;
 /// </summary>
 public sealed class PrivacySettingsButton : Component
 {
-    static readonly Dictionary<SystemLanguage, string> Labels = new()
+    static readonly FrozenDictionary<SystemLanguage, string> Labels = new Dictionary<SystemLanguage, string>
     {
         [SystemLanguage.Czech] = "Nastavení soukromí",
         [SystemLanguage.French] = "Paramètres de confidentialité",
@@ -19,7 +21,7 @@ public sealed class PrivacySettingsButton : Component
         [SystemLanguage.Spanish] = "Configuración de privacidad",
         [SystemLanguage.Turkish] = "Gizlilik Ayarları",
         [SystemLanguage.Vietnamese] = "Cài đặt quyền riêng tư ",
-    };
+    }.ToFrozenDictionary();
 
     public bool autoLocalization = true;
 

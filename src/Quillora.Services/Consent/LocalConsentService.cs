@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quillora.Services;
 
 /// <summary>
@@ -12,11 +14,11 @@ public sealed class LocalConsentService(ConsentSettings settings, ConsentDisplay
     const int NoAnswer = -1;
     const float AnswerSeconds = 0.2f;
 
-    static readonly HashSet<string> RegionsThatRequireConsent =
+    static readonly FrozenSet<string> RegionsThatRequireConsent = FrozenSet.Create(
     [
         "AT", "BE", "BG", "HR", "CY", "CZ", "DK", "EE", "FI", "FR", "DE", "GR", "HU", "IE", "IT", "LV", "LT", "LU",
         "MT", "NL", "PL", "PT", "RO", "SK", "SI", "ES", "SE", "IS", "LI", "NO", "GB",
-    ];
+    ]);
 
     // Written on the service's own thread while the main thread waits for it.
     volatile bool updated;

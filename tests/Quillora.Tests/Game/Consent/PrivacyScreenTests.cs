@@ -16,10 +16,14 @@ public sealed class PrivacyScreenTests : IDisposable
     }
 
     /// <summary>The consent tester in a region, once its consent flow has begun.</summary>
-    static Player Tester(string region)
+    static Player Tester(string region, IRegionLookup? lookup = null)
     {
         var tester = new Player(scene: ConsentTestScene.Name, beforeLoad: () =>
-            Outside.Consent = new LocalConsentService(new ConsentSettings(), Outside.ConsentForms, region, "device"));
+        {
+            Outside.Consent = new LocalConsentService(new ConsentSettings(), Outside.ConsentForms, region, "device");
+            if (lookup is not null)
+                Outside.RegionLookup = lookup;
+        });
         tester.Step(2);
         return tester;
     }
@@ -101,6 +105,41 @@ public sealed class PrivacyScreenTests : IDisposable
         game.WaitUntilIdle();
 
         Assert.False(game.Find("PrivacySettings").Active);
+    }
+
+    [Theory]
+    [InlineData("Virginia", true)]
+    [InlineData("Texas", false)]
+    public void A_region_lookup_that_answers_after_the_flow_decides_whether_the_button_offers_the_do_not_sell_popup(string state, bool offered)
+    {
+        var lookup = new SlowLookup();
+        game.Dispose();
+        game = Tester(region: "US", lookup);
+        game.WaitUntil(() => BrenloGdprManager.Instance._isInitAdManagerCalled, 2);
+        game.Step(3);
+        Assert.True(BrenloGdprUtilities.IsLookingUp);
+        Assert.True(game.Find("PrivacySettings").Active);
+
+        lookup.Answer.SetResult($$"""{"country":"US","region":"{{state}}"}""");
+        game.WaitUntil(() => !BrenloGdprUtilities.IsLookingUp, 2);
+        game.Step(2);
+        game.Tap("OpenSettings");
+        game.WaitUntilIdle();
+
+        Assert.Equal(offered, game.Find("PrivacySettings").Active);
+        if (offered)
+        {
+            game.Tap("PrivacySettings");
+            game.WaitUntilIdle();
+            Assert.True(Popup.Node.ActiveInHierarchy);
+        }
+    }
+
+    sealed class SlowLookup : IRegionLookup
+    {
+        public TaskCompletionSource<string> Answer { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        public bool IsConfigured => true;
+        public Task<string> FetchAsync() => Answer.Task;
     }
 
     [Fact]
