@@ -24,9 +24,10 @@ public sealed class GameSession : IDisposable
 
     /// <summary>
     /// On quitting, a host first runs the game on, unseen and unheard, for this long, so that what is on its
-    /// way (coins flying to their counter) lands and is saved.
+    /// way (coins flying to their counter) lands and is saved. The longest such way is a solved level's stars:
+    /// they reach the star track about 2.7 s after the level's end shows.
     /// </summary>
-    public const float WindDownSeconds = 1.5f;
+    public const float WindDownSeconds = 3.5f;
 
     public Settings Settings { get; }
     public Profile Profile { get; private set; }

@@ -52,12 +52,16 @@ public sealed partial class Player
         return true;
     }
 
-    /// <summary>Sees a solved level's end through as a player who takes every reward, until Next is offered.</summary>
+    /// <summary>
+    /// Sees a solved level's end through as a player who takes every reward, until Next is offered and
+    /// whatever comes with it is closed.
+    /// </summary>
     public void TakeLevelEnd()
     {
         while (true)
         {
-            WaitUntil(() => NextIsOffered || GiftBoxCanBeClaimed || RescueIsOffered, what: "the level's end to offer Next");
+            WaitUntil(() => LevelEndIsOver || GiftBoxCanBeClaimed || RescueIsOffered || ShownCloseButton is not null,
+                what: "the level's end to offer Next");
             if (RescueIsOffered)
             {
                 Tap(Find("RescueStars"));
@@ -68,6 +72,11 @@ public sealed partial class Player
                 Tap(LevelRewardMultipleClaim.Instance.claimButton);
                 WaitUntil(() => !GiftBoxIsOpen, what: "the gift box's coins to land");
             }
+            else if (ShownCloseButton is { } close)
+            {
+                Tap(close.Node);
+                WaitUntilIdle();
+            }
             else
             {
                 break;
@@ -75,6 +84,11 @@ public sealed partial class Player
         }
         WaitUntilIdle();
     }
+
+    /// <summary>Next is offered, and the question that comes after it has come, so nothing more is on its way.</summary>
+    bool LevelEndIsOver => NextIsOffered && Success.likePopup.parent.ActiveInHierarchy;
+
+    Button? ShownCloseButton => FindAll<Button>().LastOrDefault(IsCloseButton);
 
     /// <summary>Watches the full-screen ad that is opening to its end, and closes it.</summary>
     public void WatchAd()

@@ -11,7 +11,7 @@ public sealed partial class Player
     /// <summary>Taps the way out of every popup that is shown, topmost first.</summary>
     public void ClosePopups()
     {
-        for (var closed = 0; FindAll<Clickable>().LastOrDefault(IsCloseButton) is { } close; closed++)
+        for (var closed = 0; ShownCloseButton is { } close; closed++)
         {
             if (closed == MostPopupsAtOnce)
                 throw new GameFault($"Popups keep coming: {close.Node} is still shown after closing {closed}.");
@@ -31,5 +31,5 @@ public sealed partial class Player
     /// <summary>Takes whatever the game hands out after a level until it is ready for the next one.</summary>
     public void TakeRewards() => TakeLevelEnd();
 
-    bool IsCloseButton(Clickable button) => button.Node.Name == CloseButton && button.Interactable && CanTap(button.Node);
+    bool IsCloseButton(Button button) => button.Node.Name == CloseButton && button.IsActive && CanTap(button.Node);
 }
