@@ -32,10 +32,10 @@ public sealed class AdMobManager : Component
 
     public bool IsBannerViewVisible { get; set; }
 
-    public string BannerAdUnitId => AdManager.ADManagerSettings!.AdMobBannerAdUnitId;
-    public string InterstitialAdUnitId => AdManager.ADManagerSettings!.AdMobInterstitialAdUnitId;
-    public string RewardedAdUnitId => AdManager.ADManagerSettings!.AdMobRewardedAdUnitId;
-    public string RewardedAdUnitIdSecond => AdManager.ADManagerSettings!.AdMobRewardedAdUnitIdSecond;
+    public string BannerAdUnitId => AdManager.ADManagerSettings?.AdMobBannerAdUnitId ?? "";
+    public string InterstitialAdUnitId => AdManager.ADManagerSettings?.AdMobInterstitialAdUnitId ?? "";
+    public string RewardedAdUnitId => AdManager.ADManagerSettings?.AdMobRewardedAdUnitId ?? "";
+    public string RewardedAdUnitIdSecond => AdManager.ADManagerSettings?.AdMobRewardedAdUnitIdSecond ?? "";
 
     public bool IsInterstitialReady => _interstitialAd?.CanShowAd() == true;
 

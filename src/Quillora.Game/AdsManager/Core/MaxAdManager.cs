@@ -37,9 +37,10 @@ public sealed class MaxAdManager : Component
     /// <summary>The network's key, supplied with the build.</summary>
     public static string SDKKey => Settings.Current.Ads.MediationSdkKey;
 
-    public string BannerAdUnitId => AdManager.ADManagerSettings!.MaxBannerAdUnitId;
-    public string InterstitialAdUnitId => AdManager.ADManagerSettings!.MaxInterstitialAdUnitId;
-    public string RewardedAdUnitId => AdManager.ADManagerSettings!.MaxRewardedAdUnitId;
+    // Before the start there are no settings, and so no unit that could be ready.
+    public string BannerAdUnitId => AdManager.ADManagerSettings?.MaxBannerAdUnitId ?? "";
+    public string InterstitialAdUnitId => AdManager.ADManagerSettings?.MaxInterstitialAdUnitId ?? "";
+    public string RewardedAdUnitId => AdManager.ADManagerSettings?.MaxRewardedAdUnitId ?? "";
 
     static IMediationAds Sdk => Outside.MediationAds;
 
