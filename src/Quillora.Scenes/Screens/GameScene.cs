@@ -10,6 +10,7 @@ public static class GameScene
     {
         var rescue = FlowPopups.StarRescue(out var starRescue);
         var level = LevelScreen.Build(out var levelSettings);
+        var levelMap = LevelMap.Build();
         return new Node("Game",
         [
             Audio.Build(),
@@ -18,13 +19,13 @@ public static class GameScene
             Managers(),
             Backdrop(),
             BoardScreen.Build(starRescue),
-            HomeScreen.Build(),
+            HomeScreen.Build(levelMap.GetBelow<LevelsPopup>()),
             level,
             SuccessScreen.Build(),
             LoadingScreen.BuildFail(),
             LevelSettingsPopup.Build(levelSettings),
             rescue,
-            LevelMap.Build(),
+            levelMap,
             Backgrounds.Build(),
             SharedPopups.Build(),
             FlyEffect.Build(),

@@ -7,6 +7,7 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
 
     public Node parent = null!;
     public ActionButton startButton = null!;
+    public LevelsPopup levelsPopup = null!;
     public Node firstPlayContent = null!;
     public Node notFirstPlayContent = null!;
     public Node nonMenuButtons = null!;
@@ -24,6 +25,7 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
         LevelCanvas.Instance.Hide();
         parent.Active = true;
         Node.GetBelow<CanvasGroupFadeAnimation>().PlayFadeInAnimation();
+        levelsPopup.Hide();
 
         nextLevel = Constants.LastLevelChapterIndex;
         var current = GameManager.CurrentLevel;

@@ -137,6 +137,7 @@ public sealed class GameManager : Component
         while (GCSplashPanel.Instance.playingAnimation)
             yield return Wait.EndOfFrame;
         yield return Wait.Seconds(HomeDelay);
+        NotificationManager.InitNotifications();
         ChangeState(GameState.Initial);
     }
 }

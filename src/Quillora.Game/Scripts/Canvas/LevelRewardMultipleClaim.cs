@@ -102,8 +102,8 @@ public sealed class LevelRewardMultipleClaim : Component
         rewardCountTextParent.Active = false;
         coinCount = RemoteConfigManager.Instance.LevelProgressCompleteReward;
         rewardCountText.Text = "X" + coinCount;
-        doubleClaimText.Text = "Get " + coinCount * RemoteConfigManager.Instance.LevelProgressRewardMultiplierFactor;
-        claimText.Text = "Claim " + coinCount;
+        doubleClaimText.Text = LocalizationManager.GetTranslatedText("Get") + " " + coinCount * RemoteConfigManager.Instance.LevelProgressRewardMultiplierFactor;
+        claimText.Text = LocalizationManager.GetTranslatedText("Claim") + " " + coinCount;
     }
 
     void FlyCoins(Node from, int coins) =>

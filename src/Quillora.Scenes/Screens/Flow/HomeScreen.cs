@@ -9,9 +9,9 @@ public static class HomeScreen
     const float BadgeWidth = 190;
     const float BadgeHeight = 64;
 
-    public static Node Build()
+    public static Node Build(LevelsPopup levelMap)
     {
-        var panel = new GCInitialPanel();
+        var panel = new GCInitialPanel { levelsPopup = levelMap };
         var start = Kit.Button("Level 1", panel.OnClickStartButton).Named("StartButton").At(0, StartY);
         var hard = HardBadge().Pinned(Placement.TopRight, 24, 30).Named("HardLevel").Hidden();
         start.AddChild(hard);
