@@ -44,6 +44,25 @@ public sealed class PlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_wheel_and_a_drag_reach_the_scroll_view_under_the_pointer()
+    {
+        var content = new Node("Content") { SizeDelta = new(600, 3000), Pivot = new(0.5f, 1), AnchoredPosition = new(0, 300) };
+        var view = game.Show(new Node("List", content) { SizeDelta = new(600, 600) }
+            .With(new HitArea())
+            .With(new ScrollView { Content = content }));
+        var top = content.Position.Y;
+
+        game.Wheel(view, -2);
+        game.WaitUntilIdle();
+        var wheeled = content.Position.Y;
+        game.Drag(view, new Vector2(0, -200));
+        game.WaitUntilIdle();
+
+        Assert.True(wheeled > top, $"the wheel left the list at {wheeled}");
+        Assert.True(content.Position.Y < wheeled, $"the drag left the list at {content.Position.Y}");
+    }
+
+    [Fact]
     public void Idle_means_the_tweens_have_ended_and_the_picture_stands_still()
     {
         var tile = game.Show(Button("Tile", Vector2.Zero, () => { }));

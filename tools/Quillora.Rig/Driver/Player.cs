@@ -41,19 +41,11 @@ public sealed partial class Player : IDisposable
         try
         {
             Session = new GameSession(Host, profile ?? ownedProfile!, settings ?? new Settings(), scene, beforeLoad, scenes);
-        }
-        catch
-        {
-            DeleteOwnedProfile();
-            throw;
-        }
-        try
-        {
             Started();
         }
         catch
         {
-            Session.Dispose();
+            Session?.Dispose();
             DeleteOwnedProfile();
             throw;
         }
