@@ -11,6 +11,7 @@ public static class GameScene
         var rescue = FlowPopups.StarRescue(out var starRescue);
         var level = LevelScreen.Build(out var levelSettings);
         var levelMap = LevelMap.Build();
+        var board = BoardScreen.Build(starRescue);
         return new Node("Game",
         [
             Audio.Build(),
@@ -18,7 +19,7 @@ public static class GameScene
             OutsideServices.Build(),
             Managers(),
             Backdrop(),
-            BoardScreen.Build(starRescue),
+            board,
             HomeScreen.Build(levelMap.GetBelow<LevelsPopup>()),
             level,
             SuccessScreen.Build(),
@@ -30,7 +31,7 @@ public static class GameScene
             SharedPopups.Build(),
             FlyEffect.Build(),
             StarTrack.Build(),
-            TutorialOverlay.Build(),
+            TutorialOverlay.Build(board.Get<LevelCanvas>().canvas),
             AdsScene.Build(),
             Wipe.Build(),
             SplashScreen.Build(),

@@ -14,7 +14,8 @@ public static class TutorialOverlay
     // Where the fingertip lies in the hand's picture, from its centre.
     static readonly Vector2 Fingertip = new(-23, 66);
 
-    public static Node Build()
+    /// <param name="hardLevelCanvases">What the hard level's explanation raises over the dark, so that the player sees what it speaks of.</param>
+    public static Node Build(params List<Canvas> hardLevelCanvases)
     {
         var tutorial = new TutorialManager();
         var mask = new Node("Hole");
@@ -36,7 +37,8 @@ public static class TutorialOverlay
             .With(new Image(Theme.DeepGlassFace(Theme.CardRadius)))
             .Pinned(Placement.BottomLeft)
             .Hidden();
-        info.Pivot = Placement.Centre;
+        // The text stands on the hand's height plus a fixed rise; it grows upwards from there, clear of the target's row.
+        info.Pivot = Placement.Bottom;
 
         var explanation = HardLevelExplanation(tutorial);
         var overlay = new Node("Overlay", dark, hand, info, explanation)
@@ -51,6 +53,7 @@ public static class TutorialOverlay
         tutorial.infoTextParentRect = info;
         tutorial.mask = mask;
         tutorial.hardLevelTutorialObjects = [explanation];
+        tutorial.hardLevelTutorialCanvases = hardLevelCanvases;
         return new Node("Tutorial", overlay).Stretched().With(new Canvas(FlowLayers.Tutorial)).With(tutorial);
     }
 
@@ -62,7 +65,7 @@ public static class TutorialOverlay
             Kit.Button("Continue", tutorial.OnClickContinue, width: 420, height: 120).Named("Continue"));
         return Kit.Card(new(Theme.DialogWidth, column.Height + 2 * Theme.Padding + Theme.Lip), column.At(0, Theme.Lip / 2))
             .Named("HardLevel")
-            .Pinned(Placement.Top, 0, -220)
+            .Pinned(Placement.Bottom, 0, 180)
             .With(new Canvas(ExplanationSortingOrder))
             .Hidden();
     }
