@@ -1,0 +1,70 @@
+namespace Quillora.Tests;
+
+/// <summary>What stands around the board by taps: the hints' tutorials, the coin button for an ad, and the settings.</summary>
+public sealed class LevelScreenTests
+{
+    static readonly LevelContent Plain = Player.Normal("Cats chase mice.", "dogs");
+
+    [Theory]
+    [InlineData(2, HintType.CLUE)]
+    [InlineData(3, HintType.HELP)]
+    public void The_level_that_unlocks_a_hint_gives_one_and_points_at_it_on_every_entry(int level, HintType hint)
+    {
+        using var game = Player.AtLevel(Plain, level);
+        var button = game.HintButtonOf(hint);
+        int Stock() => hint == HintType.CLUE ? PlayerPrefsHelper.Hint_1 : PlayerPrefsHelper.Hint_3;
+        Assert.Equal(button.Node, TutorialManager.Instance.targetObject);
+        Assert.Equal(1, Stock());
+
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        Assert.Null(TutorialManager.Instance.targetObject);
+        game.OpenNextLevel();
+        game.WaitUntil(() => TutorialManager.Instance.targetObject == button.Node, what: "the hand on the hint again");
+        Assert.Equal(2, Stock());
+    }
+
+    [Fact]
+    public void The_coin_button_pops_in_on_its_timer_and_pays_its_coins_once_for_a_watched_ad()
+    {
+        using var game = Player.AtLevel(Plain);
+        game.Online = true;
+        var rewarded = game.Find("RewardedCoins");
+        Assert.Equal(Vector2.Zero, rewarded.Scale);
+
+        // Hidden, it takes no tap and shows no ad.
+        game.Tap(rewarded.WorldBounds.Center);
+        game.Wait(0.5f);
+        Assert.False(game.AdIsShown);
+
+        game.WaitUntil(() => rewarded.Scale.X >= 1, what: "the coin button to pop in");
+        var coins = PlayerPrefsHelper.Coin;
+        game.Tap(rewarded);
+        game.WatchAd();
+        game.WaitUntil(() => rewarded.Scale == Vector2.Zero, what: "the coins to land");
+
+        Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
+        Assert.False(rewarded.Get<ActionButton>().IsActive);
+        game.Wait(30);
+        Assert.Equal(Vector2.Zero, rewarded.Scale);
+    }
+
+    [Fact]
+    public void The_settings_switches_keep_their_values_and_the_report_mail_names_the_level()
+    {
+        using var game = Player.AtLevel(Plain);
+        game.Tap(GCPlayingPanel.Instance.settingsButton.Node);
+        game.WaitUntilIdle();
+        var music = PlayerPrefsHelper.Music;
+
+        game.Tap(game.Find("MusicSwitch"));
+        game.Tap(game.Find("Report a problem"));
+        game.WaitUntilIdle();
+
+        Assert.Equal(!music, PlayerPrefsHelper.Music);
+        var mail = Assert.Single(game.OpenedLinks).OriginalString;
+        Assert.StartsWith("mailto:report@example.com?subject=Report&body=Level%20" + Player.PlainLevel, mail);
+        Assert.DoesNotContain("+", mail);
+    }
+}
