@@ -68,7 +68,7 @@ static class Program
         command.SetAction(result =>
         {
             var (first, last) = result.GetValue(seeds);
-            return Monkey.Run(first, last, result.GetValue(actions), result.GetValue(show)) == 0 ? 0 : 1;
+            return Monkey.Run(first, last, result.GetValue(actions), result.GetValue(show)).Count == 0 ? 0 : 1;
         });
         return command;
     }

@@ -4,14 +4,15 @@ namespace Quillora.Rig;
 /// A player who taps anything: random taps, drags, the wheel, back presses, focus changes, date jumps and
 /// restarts. Any fault the game logs ends the seed's run; the seed and its last actions are printed.
 /// </summary>
-static class Monkey
+public static class Monkey
 {
     const int ActionsShownOnFailure = 12;
 
+    /// <summary>Plays each seed; returns what went wrong, a failing seed and its last actions in each entry.</summary>
     /// <param name="show">Prints every action as it is taken, to follow a failing seed.</param>
-    public static int Run(int firstSeed, int lastSeed, int actions, bool show)
+    public static IReadOnlyList<string> Run(int firstSeed, int lastSeed, int actions, bool show)
     {
-        var failures = 0;
+        var failures = new List<string>();
         for (var seed = firstSeed; seed <= lastSeed; seed++)
         {
             var done = new List<string>();
@@ -35,10 +36,10 @@ static class Monkey
             }
             catch (Exception fault) when (fault is GameFault or StartupException)
             {
-                failures++;
-                Console.Error.WriteLine($"seed {seed} failed after {done.Count} actions: {fault.Message}");
-                foreach (var action in done.TakeLast(ActionsShownOnFailure))
-                    Console.Error.WriteLine($"    {action}");
+                var failure = string.Join(Environment.NewLine,
+                    [$"seed {seed} failed after {done.Count} actions: {fault.Message}", .. done.TakeLast(ActionsShownOnFailure).Select(action => $"    {action}")]);
+                Console.Error.WriteLine(failure);
+                failures.Add(failure);
             }
         }
         return failures;
