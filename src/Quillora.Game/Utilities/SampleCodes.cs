@@ -27,7 +27,6 @@ public sealed class SampleCodes : Component
         var timer = BrenloTimer.Instance;
         (buttonStartGame.onClickActionButton ??= []).Add(timer.StartTimer);
         (buttonStopGame.onClickActionButton ??= []).Add(timer.StopTimer);
-        UpdateTimeText();
         StartRoutine(EverySecond());
     }
 
@@ -78,6 +77,7 @@ public sealed class SampleCodes : Component
         _ = value.Serialize();
     }
 
+    /// <summary>Shows the seconds now and then once a second of game time.</summary>
     IEnumerator EverySecond()
     {
         while (true)
