@@ -64,10 +64,10 @@ public static class AdsDemoScene
                     Kit.Body("Interstitial interval", Tone.Glass),
                     Kit.Row(Theme.Gap, IntervalToggle(0), IntervalToggle(20), IntervalToggle(60)))
                 .At(0, 80),
-                InformationPopup())
-            .Stretched()
-            .With(controller)
-            .With(new AdsStarter());
+                InformationPopup(),
+                // After the idle game manager, so that the demo's frame rate is the one that holds.
+                new Node("DemoUIController").With(controller).With(new AdsStarter()))
+            .Stretched();
     }
 
     /// <summary>

@@ -21,6 +21,7 @@ public sealed class AdsDemoTests : IDisposable
     public void Before_the_ads_have_started_each_button_answers_at_once_with_its_failure()
     {
         Assert.Contains("Demo scene is loaded!", Log);
+        Assert.Equal(60, game.Stage.TargetFrameRate);
 
         game.Tap("Interstitial");
         game.Tap("InterstitialAsync");
