@@ -1,6 +1,6 @@
 namespace Quillora.Tests.Services;
 
-public sealed class ConsentSettingsTests : IDisposable
+public sealed class AdsAndConsentSettingsTests : IDisposable
 {
     readonly string profile = Directory.CreateTempSubdirectory().FullName;
 
@@ -16,6 +16,20 @@ public sealed class ConsentSettingsTests : IDisposable
 
         Assert.Equal(["0123456789ABCDEF0123456789ABCDEF", "00112233445566778899AABBCCDDEEFF"], consent.TestDevices);
         Assert.Equal(DebugGeography.NotEEA, consent.DebugGeography);
+    }
+
+    [Fact]
+    public void The_profile_can_make_a_house_network_run_dry_or_fail_to_show()
+    {
+        File.WriteAllText(Path.Combine(profile, Settings.FileName),
+            """{ "Ads": { "Primary": { "NoFill": true }, "Backfill": { "FailsToDisplay": true } } }""");
+
+        var ads = Settings.Load(profile).Ads;
+
+        Assert.True(ads.Primary.NoFill);
+        Assert.False(ads.Primary.FailsToDisplay);
+        Assert.True(ads.Backfill.FailsToDisplay);
+        Assert.Equal(new AdsSettings().Backfill.LoadSeconds, ads.Backfill.LoadSeconds);
     }
 
     [Fact]
