@@ -104,12 +104,12 @@ public static class PlayerPrefsHelper
             if (ReadDate(Prefs.GetString("LastDailyRewardTime")) is { } stored)
                 return stored;
             var dayAgo = Time.Now.AddDays(-1);
-            LastDailyRewardDate = dayAgo;
+            WriteDate(dayAgo);
             return dayAgo;
         }
         set
         {
-            Prefs.SetString("LastDailyRewardTime", value.ToString(DateForm, CultureInfo.InvariantCulture));
+            WriteDate(value);
             onLastDailyRewardTimeChanged?.Invoke();
         }
     }
@@ -228,6 +228,8 @@ public static class PlayerPrefsHelper
         value.SetToPlayerPrefs(key);
         Prefs.Flush();
     }
+
+    static void WriteDate(DateTime date) => Prefs.SetString("LastDailyRewardTime", date.ToString(DateForm, CultureInfo.InvariantCulture));
 
     static DateTime? ReadDate(string? text) =>
         DateTime.TryParseExact(text, DateForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
