@@ -20,8 +20,7 @@ public static class AdsDemoScene
         var slots = dots.Select(dot => new Node("Slot", Kit.Text("•", DotSize, Theme.Muted.WithAlpha(0.45f), 80, DotSize), dot).Sized(80, DotSize));
         return new Node(Loader,
                 Kit.Picture(Art.Background(0), Screen.Size).Stretched(),
-                new Node("Panel").Sized(720, 640).At(0, 40).With(new Image(Theme.GlassFace(Theme.CardRadius))),
-                Kit.Column(Theme.Gap,
+                Panel(Theme.Gap,
                     Kit.Picture(Art.AppIcon, 240),
                     Kit.Title("Loading the ads demo", Tone.Glass),
                     Kit.Row(Theme.Gap, slots).Named("Dots")))
@@ -52,8 +51,7 @@ public static class AdsDemoScene
                 DataScene.Build(),
                 BannerGate(),
                 AdsScene.Build(),
-                new Node("Panel").Sized(Screen.Width - 2 * Theme.Gap, 900).At(0, 80).With(new Image(Theme.GlassFace(Theme.CardRadius))),
-                Kit.Column(Theme.Gap,
+                Panel(Theme.Gap,
                     Kit.Title("Ads demo", Tone.Glass),
                     Kit.Row(Theme.Gap, interstitial, interstitialAsync),
                     Kit.Row(Theme.Gap, rewarded, rewardedAsync),
@@ -63,11 +61,20 @@ public static class AdsDemoScene
                         Kit.SecondaryButton("Destroy banner", controller.OnDestroyBannerButtonTapped, 280, ButtonHeight).Named("DestroyBanner")),
                     Kit.Body("Interstitial interval", Tone.Glass),
                     Kit.Row(Theme.Gap, IntervalToggle(0), IntervalToggle(20), IntervalToggle(60)))
-                .At(0, 80),
+                    .At(0, 80),
                 InformationPopup(),
                 // After the idle game manager, so that the demo's frame rate is the one that holds.
                 new Node("DemoUIController").With(controller).With(new AdsStarter()))
             .Stretched();
+    }
+
+    /// <summary>A column of parts on a card of dark glass, which keeps them readable on any background.</summary>
+    static Node Panel(float gap, params IEnumerable<Node> parts)
+    {
+        var column = Kit.Column(gap, parts);
+        return new Node("Panel", column)
+            .Sized(column.Width + 2 * Theme.Padding, column.Height + 2 * Theme.Padding)
+            .With(new Image(Theme.GlassFace(Theme.CardRadius)));
     }
 
     /// <summary>
