@@ -33,8 +33,9 @@ public static class Kit
         var mark = height * 0.42f;
         var textWidth = width - 3 * Theme.Gap - mark;
         return Pressable("RewardedButton", Theme.RewardFace, new(width, height), onClick,
-            Row(Theme.Gap / 2, Icon(Art.AdMark, mark, Theme.Ink), Text(text, ButtonTextSize(height), Theme.OnGold, textWidth, height, sizeToText: true))
-                .At(0, Theme.Lip / 2));
+                Row(Theme.Gap / 2, Icon(Art.AdMark, mark, Theme.Ink), Text(text, ButtonTextSize(height), Theme.OnGold, textWidth, height, sizeToText: true))
+                    .At(0, Theme.Lip / 2))
+            .With(new ShineAnimation { animationTime = 0.7f, startDelay = 0.8f, animationLoopTime = 2.5f, oneDirection = true });
     }
 
     /// <summary>The visible way out of a popup: a round button with a cross.</summary>
@@ -193,7 +194,8 @@ public static class Kit
     public static Node Dialog(Action? onClose, params IEnumerable<Node> content)
     {
         var column = Column(Theme.Gap, content);
-        var card = Card(new(Theme.DialogWidth, column.Height + 2 * Theme.Padding + Theme.Lip), column.At(0, Theme.Lip / 2));
+        var card = Card(new(Theme.DialogWidth, column.Height + 2 * Theme.Padding + Theme.Lip), column.At(0, Theme.Lip / 2))
+            .With(PopIn());
         if (onClose is not null)
             card.AddChild(CloseButton(onClose).Pinned(Placement.TopRight, CloseButtonSize * 0.2f, CloseButtonSize * 0.2f).Named("Close"));
         return Overlay("Dialog", card);
@@ -222,6 +224,19 @@ public static class Kit
         .With(new CanvasGroup())
         .With(new CanvasGroupFadeAnimation())
         .Hidden();
+
+    /// <summary>A card that pops in as its popup appears.</summary>
+    static ImageScaleAnimation PopIn() => new()
+    {
+        playOnTime = true,
+        playSound = false,
+        animationSteps =
+        [
+            new() { scale = new(0.9f) },
+            new() { time = 0.14f, scale = new(1.03f) },
+            new() { time = 0.1f, scale = Vector2.One, ease = Ease.InOutSine },
+        ],
+    };
 
     static Node Pressable(string name, Box face, Vector2 size, Action? onClick, params IEnumerable<Node> content)
     {
