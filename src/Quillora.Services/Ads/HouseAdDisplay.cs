@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace Quillora.Services;
@@ -109,7 +110,7 @@ public sealed class HouseFullScreenAd
 /// <summary>The house ads' own content: tips on playing the game.</summary>
 public static class HouseAdTips
 {
-    static readonly string[] Tips =
+    static readonly ImmutableArray<string> Tips =
     [
         "Stuck on a sentence? The clue hint shows where the next word goes.",
         "Solve without a mistake to keep all three stars.",
