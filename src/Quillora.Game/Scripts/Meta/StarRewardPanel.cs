@@ -16,7 +16,11 @@ public sealed class StarRewardPanel : Component
 
     public bool playingAnimation;
 
-    public bool PlayingRewardAnimation => progressSliderReward.playingAnimation || playingAnimation;
+    // Stars still to be credited. Between two bar steps both animation flags are down for a moment, and a
+    // caller that went on then would leave the rest of the stars uncounted when it hides the track.
+    int starsToCredit;
+
+    public bool PlayingRewardAnimation => StepPlaying || starsToCredit > 0;
 
     /// <summary>Credits <paramref name="star"/> stars one by one; 0 only brings the track up to date.</summary>
     public void AddStar(int star) => StartRoutine(IEAddStar(star));
@@ -36,16 +40,22 @@ public sealed class StarRewardPanel : Component
         }
 
         SoundManager.Instance.PlaySFX(SoundType.SFX_LEVELEND_BAR_FILL_STAR);
+        starsToCredit += star;
         for (var i = 0; i < star; i++)
         {
             PlayerPrefsHelper.Star++;
+            starsToCredit--;
             var starCount = PlayerPrefsHelper.Star;
             playingAnimation = true;
             PlayBarStep(starCount, starCount - 1, starCount);
             yield return Wait.While(() => CoinAnimationManager.Instance.playingAnimation);
-            yield return Wait.While(() => PlayingRewardAnimation);
+            yield return Wait.While(() => StepPlaying);
         }
     }
+
+    protected override void OnDisable() => starsToCredit = 0;
+
+    bool StepPlaying => progressSliderReward.playingAnimation || playingAnimation;
 
     void PlayBarStep(int starCount, int from, int to)
     {

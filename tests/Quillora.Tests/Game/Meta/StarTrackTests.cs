@@ -1,0 +1,80 @@
+namespace Quillora.Tests.Game.Meta;
+
+/// <summary>The star track fed by the level's end after levels solved by taps: its bar, its rewards, and its end.</summary>
+public sealed class StarTrackTests
+{
+    [Fact]
+    public void A_fresh_track_shows_the_way_to_the_first_reward()
+    {
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), 1);
+        game.SolveBoard();
+        var panel = game.Success.starRewardPanel;
+        var first = Database.Instance.starRewardDatas[1];
+        game.WaitUntil(() => panel.Node.ActiveInHierarchy && panel.progressSliderReward.starRewardData is not null, what: "the track");
+        Assert.Equal("0/" + first.requiredStarCount, panel.progressSlider.text!.Text);
+        Assert.Same(first, panel.progressSliderReward.starRewardData);
+        Assert.True(panel.progressSliderReward.onLockedObjects.Active);
+    }
+
+    [Fact]
+    public void Three_stars_two_below_a_reward_pay_its_hint_once_and_go_on_toward_the_next()
+    {
+        var ladder = LadderOf();
+        var (entry, following) = (ladder[1], ladder[2]);
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () => PlayerPrefsHelper.Star = entry.requiredStarCount - 2);
+        var hints = HintsOf(entry.rewardType);
+        var panel = game.Success.starRewardPanel;
+        var counts = new List<int>();
+        PlayerPrefsHelper.onStarChanged += () => counts.Add(PlayerPrefsHelper.Star);
+
+        game.SolveBoard();
+        game.WaitUntil(() => game.NextIsOffered, what: "Next");
+
+        // The counter rises by one at each step of the bar, not all at once.
+        Assert.Equal(Enumerable.Range(entry.requiredStarCount - 1, 3), counts);
+        Assert.Equal(entry.requiredStarCount, PlayerPrefsHelper.LastStarReward);
+        Assert.Equal(hints + 1, HintsOf(entry.rewardType));
+        Assert.Equal($"{entry.requiredStarCount + 1}/{following.requiredStarCount}", panel.progressSlider.text!.Text);
+        Assert.Equal(following.requiredStarCount, panel.progressSliderReward.starRewardData!.requiredStarCount);
+        Assert.Equal(Vector2.One, panel.progressSliderReward.Node.Scale);
+    }
+
+    [Fact]
+    public void The_last_reward_pays_like_any_other_and_past_it_stars_go_on_and_the_track_shows_full()
+    {
+        var ladder = LadderOf();
+        var (last, beforeLast) = (ladder[^1], ladder[^2]);
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () =>
+        {
+            PlayerPrefsHelper.Star = last.requiredStarCount - 1;
+            PlayerPrefsHelper.LastStarReward = beforeLast.requiredStarCount;
+        });
+        var hints = HintsOf(last.rewardType);
+        var panel = game.Success.starRewardPanel;
+
+        game.SolveBoard();
+        game.WaitUntil(() => game.NextIsOffered, what: "Next, with nothing left to wait for");
+
+        Assert.Equal(last.requiredStarCount + 2, PlayerPrefsHelper.Star);
+        Assert.Equal(last.requiredStarCount, PlayerPrefsHelper.LastStarReward);
+        Assert.Equal(hints + 1, HintsOf(last.rewardType));
+        Assert.Equal($"{last.requiredStarCount + 2}/{last.requiredStarCount + 2}", panel.progressSlider.text!.Text);
+        Assert.Equal(panel.progressSlider.barMaximumVerticalSize, panel.progressSlider.image.Node.Width);
+        Assert.True(panel.progressSliderReward.onCompletedObjects.Active);
+        Assert.False(panel.PlayingRewardAnimation);
+    }
+
+    static List<StarRewardData> LadderOf()
+    {
+        using var probe = new Player();
+        probe.WaitForStart();
+        return [.. Database.Instance.starRewardDatas];
+    }
+
+    static int HintsOf(RewardType type) => type switch
+    {
+        RewardType.CLUE => PlayerPrefsHelper.Hint_1,
+        RewardType.REMOVE => PlayerPrefsHelper.Hint_2,
+        _ => PlayerPrefsHelper.Hint_3,
+    };
+}
