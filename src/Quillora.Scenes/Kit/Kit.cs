@@ -139,10 +139,13 @@ public static class Kit
     public static Node Body(string text, Tone tone = Tone.Paper, float width = ContentWidth, int lines = 1) =>
         Paragraph("Body", text, Theme.BodySize, FontWeight.Medium, tone, width, lines);
 
-    /// <summary>One line of text in a box of its own; with <paramref name="sizeToText"/> the box is as wide as the text.</summary>
+    /// <summary>
+    /// One line of text in a box of its own, never smaller than the game's smallest text; with
+    /// <paramref name="sizeToText"/> the box is as wide as the text.
+    /// </summary>
     public static Node Text(string text, float size, Color color, float width, float height, bool sizeToText = false, bool shadowed = false)
     {
-        var label = new Label(text, size) { Color = color, MinFontSize = Math.Min(size, Theme.MinTextSize), Shadowed = shadowed };
+        var label = new Label(text, Math.Max(size, Theme.MinTextSize)) { Color = color, MinFontSize = Theme.MinTextSize, Shadowed = shadowed };
         return new Node("Text").Sized(sizeToText ? Math.Min(width, label.Measure(width).X) : width, height).With(label);
     }
 
