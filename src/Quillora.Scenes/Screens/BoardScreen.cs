@@ -68,7 +68,8 @@ public static class BoardScreen
             starRow.Pinned(Placement.BottomLeft, Screen.Width / 2 - starRow.Width / 2, CardTop - MiddleStarSize / 2),
             congratulations.Pinned(Placement.BottomLeft, CardCentre.X - CardWidth / 2, CardCentre.Y - 40),
             bank.Pinned(Placement.BottomLeft, 0, BankBottom),
-            smiley.Pinned(Placement.BottomLeft, CardCentre.X - smiley.Width / 2, CardCentre.Y - 60),
+            // The smileys rise from the card's lower edge, across the solved sentence.
+            smiley.Pinned(Placement.BottomLeft, CardCentre.X - smiley.Width / 2, CardCentre.Y - CardHeight / 2 - smiley.Height / 2),
             answersStart,
             Point("AnswerSpawnPoint", SentenceCentre),
             Point("WordSpawnPoint", BankCentre),
