@@ -15,7 +15,7 @@ public static class LevelMap
     const float ChestX = 215;
     const float ChestSize = 130;
     const float TopBarHeight = 190;
-    const float PlayY = 130;
+    const float BottomBarHeight = 300;
 
     static readonly Color MutedLip = Color.Hex(0x6F7AA8);
 
@@ -35,6 +35,7 @@ public static class LevelMap
             .With(new Image(new Box(Theme.Gold, Theme.Round) { Top = Theme.GoldTop }));
         var content = new Node("Content", fill, gray, yellow, bubbles).Pinned(Placement.Bottom).Sized(Screen.Width, Screen.Height);
 
+        // The path runs between the two bars, so that its first level is not under the button.
         var scroll = new Node("Scroll", content)
             .Stretched()
             .With(new HitArea())
@@ -48,14 +49,19 @@ public static class LevelMap
             .Pinned(Placement.Top).Sized(Screen.Width, TopBarHeight)
             .With(new Image(new Box(Theme.DeepGlass)) { CatchesPointer = true });
 
-        var play = Kit.Button("Play", popup.PlayLastLevel).Named("Play").AtHeight(PlayY + Theme.PrimaryHeight / 2);
+        scroll.SizeDelta = new(0, -(TopBarHeight + BottomBarHeight));
+        scroll.AnchoredPosition = new(0, (BottomBarHeight - TopBarHeight) / 2);
+
+        var bottomBar = new Node("BottomBar", Kit.Button("Play", popup.PlayLastLevel).Named("Play"))
+            .Pinned(Placement.Bottom).Sized(Screen.Width, BottomBarHeight)
+            .With(new Image(new Box(Theme.DeepGlass)) { CatchesPointer = true });
 
         var map = new Node("Map",
             Backgrounds.Backdrop(),
             new Node("Shade").Stretched().With(new Image { Color = Theme.Glass, CatchesPointer = true }),
             scroll,
             topBar,
-            play)
+            bottomBar)
             .Stretched()
             .Hidden();
 
@@ -130,7 +136,7 @@ public static class LevelMap
         var ready = Kit.Picture(Art.ChestReady, ChestSize).Named("Ready");
         var locked = new Node("Locked",
             Kit.Picture(Art.ChestLocked, ChestSize).With(new CanvasGroup { Alpha = 0.85f }),
-            Badge(Theme.Ink, Art.Lock, Theme.Paper).Pinned(Placement.BottomRight, 0, 6)).Stretched();
+            Badge(Theme.Ink, Art.Lock, Theme.Paper).Pinned(Placement.TopRight, 0, 0)).Stretched();
         var taken = new Node("Taken",
             Kit.Picture(Art.ChestTaken, ChestSize).With(new CanvasGroup { Alpha = 0.8f }),
             Badge(Theme.Teal, Art.Tick, Theme.OnTeal).Pinned(Placement.BottomRight, 0, 6)).Stretched();

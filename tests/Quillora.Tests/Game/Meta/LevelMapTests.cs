@@ -104,7 +104,7 @@ public sealed class LevelMapTests
                 game.Wait(2);
                 Assert.Equal(coins, PlayerPrefsHelper.Coin);
 
-                game.Tap(game.Find("LevelMap/Map/Play"));
+                game.Tap(game.Find("BottomBar/Play"));
                 game.SolveBoard();
                 game.TakeLevelEnd();
                 game.LeaveForHome();
@@ -156,7 +156,7 @@ public sealed class LevelMapTests
     {
         using var game = Player.AtHome(7);
         game.OpenMap();
-        game.Tap(game.Find("LevelMap/Map/Play"));
+        game.Tap(game.Find("BottomBar/Play"));
         game.WaitUntilBoardIsBuilt();
         Assert.False(game.MapIsOpen);
         Assert.Equal(7, Constants.ChapterDataToLevel(game.Board.chapterData));
