@@ -21,7 +21,7 @@ public static class Kit
     /// <summary>A lesser action: a dark glass pill with white text.</summary>
     public static Node SecondaryButton(string text, Action? onClick = null, float width = 260, float height = Theme.PillHeight) =>
         Pressable("SecondaryButton", Theme.DeepGlassFace(), new(width, height), onClick,
-            Text(text, Theme.BodySize, Theme.White, width - 2 * Theme.Gap, height));
+            Text(text, ButtonTextSize(height), Theme.White, width - 2 * Theme.Gap, height));
 
     /// <summary>A round glass button that shows a white icon.</summary>
     public static Node IconButton(Picture icon, Action? onClick = null, float size = Theme.IconButtonSize) =>
