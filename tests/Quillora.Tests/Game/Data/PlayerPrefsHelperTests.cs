@@ -13,9 +13,10 @@ public sealed class PlayerPrefsHelperTests : IDisposable
     {
         var announced = 0;
         PlayerPrefsHelper.onCoinChanged += () => announced++;
+        PlayerPrefsHelper.onStarChanged += () => announced += 10;
 
-        Assert.Equal(200, PlayerPrefsHelper.Coin);
-        Assert.Equal(1, announced);
+        Assert.Equal((200, 0), (PlayerPrefsHelper.Coin, PlayerPrefsHelper.Star));
+        Assert.Equal(11, announced);
         Assert.Equal(200L, game.OnDisk("Coin"));
     }
 

@@ -54,9 +54,18 @@ public sealed class RemoteConfigManagerTests : IDisposable
         game.Wait(1);
 
         Assert.Equal((1, serviceTookPart), (initialized, Settings.isFirebaseInitialized));
-        Assert.All(RemoteConfigManager.BuiltInDefaults, entry =>
-            Assert.Equal(entry.Value, typeof(RemoteConfigManager).GetField(entry.Key is "InterstitialTimeThreshold" ? "IntersitialTimeThreshold" : entry.Key)!.GetValue(Settings)));
+        AssertBuiltInDefaults();
     }
+
+    [Fact]
+    public void The_scene_s_values_equal_the_built_in_defaults()
+    {
+        AssertBuiltInDefaults();
+        Assert.Equal(10, Settings.PerLevelCompleteReward);
+    }
+
+    static void AssertBuiltInDefaults() => Assert.All(RemoteConfigManager.BuiltInDefaults, entry =>
+        Assert.Equal(entry.Value, typeof(RemoteConfigManager).GetField(entry.Key is "InterstitialTimeThreshold" ? "IntersitialTimeThreshold" : entry.Key)!.GetValue(Settings)));
 
     [Fact]
     public void A_value_that_is_no_whole_number_in_range_or_can_t_work_keeps_its_default_and_is_logged()
