@@ -1,6 +1,5 @@
 namespace Quillora.Tests;
 
-/// <summary>The game's start routine schedules the reminders at every launch; these tests do as it does.</summary>
 public sealed class NotificationManagerTests
 {
     [Fact]
@@ -9,16 +8,13 @@ public sealed class NotificationManagerTests
         var shown = new Shown();
         using var game = new Player(beforeLoad: () => Outside.NotificationPresenter = shown);
         game.Wait(8);
-        NotificationManager.InitNotifications();
         Assert.False(PlayerPrefsHelper.NotificationsInit);
         Assert.Empty(Outside.Notifications.Scheduled);
 
         Database.Instance.ChangeLevelState(Solved(2));
         Assert.Equal(3, Constants.LastLevelChapterIndex);
         game.Restart();
-        game.Wait(8);
-        NotificationManager.InitNotifications();
-        Assert.True(PlayerPrefsHelper.NotificationsInit);
+        game.WaitUntil(() => PlayerPrefsHelper.NotificationsInit, what: "the reminders");
 
         var today = Time.Now.Date;
         var scheduled = Outside.Notifications.Scheduled;
@@ -30,11 +26,14 @@ public sealed class NotificationManagerTests
         game.Wait(31);
         Assert.Equal([scheduled[0].Notification.Title], shown.Titles);
 
+        Assert.Equal(today.AddDays(7).AddHours(20), Outside.Notifications.Scheduled[0].Due);
+
+        // Were they scheduled anew, the cleared list would fill again.
+        Outside.Notifications.CancelAll();
         Database.Instance.ChangeLevelState(Solved(5));
         game.Restart();
         game.Wait(8);
-        NotificationManager.InitNotifications();
-        Assert.Equal(today.AddDays(7).AddHours(20), Outside.Notifications.Scheduled[0].Due);
+        Assert.Empty(Outside.Notifications.Scheduled);
     }
 
     static ChapterData Solved(int level)
