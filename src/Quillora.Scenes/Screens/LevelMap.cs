@@ -160,7 +160,8 @@ public static class LevelMap
             .With(reward);
     }
 
-    static Node Disc(Box face) => new Node("Disc").Stretched().With(new Image(face with { Radius = Theme.Round }));
+    // No blurred shadow: a whole screen of bubbles moves with every scroll, and the lip alone lifts them.
+    static Node Disc(Box face) => new Node("Disc").Stretched().With(new Image(face with { Radius = Theme.Round, Shadow = 0 }));
 
     static Node Badge(Color fill, Picture icon, Color iconColor) =>
         new Node("Badge", Kit.Icon(icon, BadgeSize * 0.6f, iconColor))
