@@ -43,6 +43,10 @@ public static class BoardScreen
         var wordsContent = new DynamicContent { horizontalPadding = 2 * Theme.Margin, horizontalSpace = BoardPieces.TileGap, verticalSpace = BoardPieces.TileRowGap };
         var stars = new List<Node>();
         var answersStart = Point("AnswersStartPosition", SentenceCentre);
+        var answerSpawn = Point("AnswerSpawnPoint", SentenceCentre);
+        var wordSpawn = Point("WordSpawnPoint", BankCentre);
+        var wordEnd = Point("WordEndPoint", new(Screen.Width / 2, BankBottom - 160));
+        var dailyAnswersEnd = Point("DailyLevelAnswerEndPosition", CardCentre);
 
         var answers = new Node("AnswersParent",
             new Node("Answers").Sized(CardWidth, CardHeight - 2 * CardInset).With(answersContent)).Sized(CardWidth, CardHeight);
@@ -71,9 +75,10 @@ public static class BoardScreen
             // The smileys rise from the card's lower edge, across the solved sentence.
             smiley.Pinned(Placement.BottomLeft, CardCentre.X - smiley.Width / 2, CardCentre.Y - CardHeight / 2 - smiley.Height / 2),
             answersStart,
-            Point("AnswerSpawnPoint", SentenceCentre),
-            Point("WordSpawnPoint", BankCentre),
-            Point("WordEndPoint", new(Screen.Width / 2, BankBottom - 160)))
+            answerSpawn,
+            wordSpawn,
+            wordEnd,
+            dailyAnswersEnd)
             .Stretched()
             .With(new CanvasGroup())
             .With(new CanvasGroupFadeAnimation())
@@ -88,13 +93,14 @@ public static class BoardScreen
             wordsContent = wordsContent,
             answerSample = BoardPieces.Slot(),
             wordSample = BoardPieces.Tile(),
-            answerSpawnPoint = parent.Children.First(node => node.Name == "AnswerSpawnPoint"),
-            wordSpawnPoint = parent.Children.First(node => node.Name == "WordSpawnPoint"),
-            wordEndPoint = parent.Children.First(node => node.Name == "WordEndPoint"),
+            answerSpawnPoint = answerSpawn,
+            wordSpawnPoint = wordSpawn,
+            wordEndPoint = wordEnd,
             answersParent = answers,
             wordsParent = bank,
             starsParent = starRow,
             answersStartPosition = answersStart,
+            dailyLevelAnswerEndPosition = dailyAnswersEnd,
             congratulationsText = congratulations,
             stars = stars,
             smileyParticle = smileyParticle,
