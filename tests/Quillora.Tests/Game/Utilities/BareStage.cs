@@ -1,6 +1,9 @@
 namespace Quillora.Tests;
 
-/// <summary>A stage without a scene on a throwaway profile, stepped by hand, for the library's own parts.</summary>
+/// <summary>
+/// A stage without a scene on a throwaway profile, stepped by hand in frames of any length, for the parts
+/// of the library whose tests must see an unhandled error logged rather than fail on it.
+/// </summary>
 public sealed class BareStage : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory().FullName;
@@ -15,7 +18,7 @@ public sealed class BareStage : IDisposable
 
     public const string EmptyScene = "Empty";
 
-    public BareHost Host { get; } = new();
+    public HeadlessHost Host { get; } = new();
     public Stage Stage { get; }
 
     public IEnumerable<string> Errors => Host.Lines.Where(line => line.Level >= LogLevel.Error).Select(line => line.Message);
@@ -49,22 +52,4 @@ public sealed class BareStage : IDisposable
     }
 
     public sealed class Owner : Component;
-
-    /// <summary>A host whose dates stand still unless moved, and which keeps what was logged.</summary>
-    public sealed class BareHost : IHost
-    {
-        readonly System.Collections.Concurrent.ConcurrentQueue<(LogLevel Level, string Message)> lines = [];
-
-        public Microsoft.Extensions.Time.Testing.FakeTimeProvider FakeClock { get; } =
-            new(new DateTimeOffset(2026, 3, 2, 9, 0, 0, TimeSpan.Zero));
-
-        public TimeProvider Clock => FakeClock;
-        public Random Random { get; } = new(1);
-        public string Clipboard { get; set; } = "";
-        public IReadOnlyCollection<(LogLevel Level, string Message)> Lines => lines;
-
-        public bool Open(Uri link) => true;
-
-        public void Write(LogLevel level, string message) => lines.Enqueue((level, message));
-    }
 }
