@@ -18,6 +18,12 @@ public static class BoardScreen
     const float BankTop = 1000;
     const float BankBottom = 400;
 
+    // A hard level's old candidates drop out of sight below the bank.
+    const float WordExitDrop = 160;
+    const float CongratulationsHeight = 80;
+    const float SmileyWidth = 560;
+    const float SmileyHeight = 120;
+
     const float StarSize = 104;
     const float MiddleStarSize = 128;
     const float StarGap = 8;
@@ -45,7 +51,7 @@ public static class BoardScreen
         var answersStart = Point("AnswersStartPosition", SentenceCentre);
         var answerSpawn = Point("AnswerSpawnPoint", SentenceCentre);
         var wordSpawn = Point("WordSpawnPoint", BankCentre);
-        var wordEnd = Point("WordEndPoint", new(Screen.Width / 2, BankBottom - 160));
+        var wordEnd = Point("WordEndPoint", new(Screen.Width / 2, BankBottom - WordExitDrop));
         var dailyAnswersEnd = Point("DailyLevelAnswerEndPosition", CardCentre);
 
         var answers = new Node("AnswersParent",
@@ -53,8 +59,8 @@ public static class BoardScreen
         var bank = new Node("WordsParent",
             new Node("Words").Sized(Screen.Width, BankTop - BankBottom).With(wordsContent)).Sized(Screen.Width, BankTop - BankBottom);
         var starRow = StarRow(stars);
-        var congratulations = Kit.Text("Well done!", Theme.TitleSize, Theme.White, CardWidth, 80, shadowed: true).Named("Congratulations").Hidden();
-        var smiley = new Node("Smiley").Sized(CardWidth * 0.6f, 120).With(new Particles
+        var congratulations = Kit.Text("Well done!", Theme.TitleSize, Theme.White, CardWidth, CongratulationsHeight, shadowed: true).Named("Congratulations").Hidden();
+        var smiley = new Node("Smiley").Sized(SmileyWidth, SmileyHeight).With(new Particles
         {
             Sprites = [Art.SmileyGrin, Art.SmileyLove, Art.SmileyWink, Art.Sparkle],
             Burst = 26,
@@ -70,7 +76,7 @@ public static class BoardScreen
             Card(),
             answers.CentredOn(SentenceCentre),
             starRow.Pinned(Placement.BottomLeft, Screen.Width / 2 - starRow.Width / 2, CardTop - MiddleStarSize / 2),
-            congratulations.Pinned(Placement.BottomLeft, CardCentre.X - CardWidth / 2, CardCentre.Y - 40),
+            congratulations.Pinned(Placement.BottomLeft, CardCentre.X - CardWidth / 2, CardCentre.Y - CongratulationsHeight / 2),
             bank.Pinned(Placement.BottomLeft, 0, BankBottom),
             // The smileys rise from the card's lower edge, across the solved sentence.
             smiley.Pinned(Placement.BottomLeft, CardCentre.X - smiley.Width / 2, CardCentre.Y - CardHeight / 2 - smiley.Height / 2),
