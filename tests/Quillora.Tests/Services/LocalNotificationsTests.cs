@@ -31,7 +31,7 @@ public sealed class LocalNotificationsTests : IDisposable
         bare.Frames(2, seconds: 1);
         Assert.Empty(shown.Titles);
 
-        bare.Host.FakeClock.Advance(System.TimeSpan.FromHours(2));
+        bare.Host.Pass(System.TimeSpan.FromHours(2));
         bare.Frames(2, seconds: 1);
         Assert.Equal(["Evening"], shown.Titles);
         Assert.Equal(due.AddDays(7), notifications.Scheduled.Single().Due);
@@ -43,7 +43,7 @@ public sealed class LocalNotificationsTests : IDisposable
         // The first run looks only long after it has been closed.
         var due = Now.AddHours(2);
         Open(checkSeconds: 1000).Schedule(Reminder("Evening", due, Week), "Quillora");
-        bare.Host.FakeClock.Advance(System.TimeSpan.FromHours(3));
+        bare.Host.Pass(System.TimeSpan.FromHours(3));
 
         var reopened = new LocalNotifications(new NotificationSettings { CheckSeconds = 1 }, Path, shown);
         bare.Frames(3, seconds: 1);
@@ -77,7 +77,7 @@ public sealed class LocalNotificationsTests : IDisposable
 
         var silent = Open(Outcome.Stalls);
         silent.Schedule(Reminder("C", Now.AddMinutes(1), Week), "Quillora");
-        bare.Host.FakeClock.Advance(System.TimeSpan.FromMinutes(2));
+        bare.Host.Pass(System.TimeSpan.FromMinutes(2));
         bare.Frames(3, seconds: 1);
         Assert.Empty(shown.Titles);
         Assert.Throws<InvalidOperationException>(() => notifications.Schedule(Reminder("D", Now.AddHours(1), Week), "elsewhere"));
