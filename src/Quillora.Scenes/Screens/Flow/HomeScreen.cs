@@ -25,7 +25,7 @@ public static class HomeScreen
             firstPlay.At(0, GreetingY),
             returning.At(0, GreetingY),
             start,
-            LevelMap.OpenButton().At(0, StartY - 150),
+            LevelMap.OpenButton().At(0, StartY - 205),
             allDone)
             .Stretched()
             .With(new CanvasGroup())
