@@ -124,10 +124,11 @@ public sealed class BackgroundsTests
     }
 
     [Theory]
-    [InlineData(1, 10, false)]
-    [InlineData(1, 30, true)]
-    [InlineData(0, 10, false)]
-    public void The_level_that_reaches_a_background_announces_it(int rewardedBackground, int level, bool special)
+    [InlineData(1, 10, "Use")]
+    [InlineData(1, 30, "Unlock")]
+    [InlineData(1, 10, "Back")]
+    [InlineData(0, 10, null)]
+    public void The_level_that_reaches_a_background_announces_it(int rewardedBackground, int level, string? answer)
     {
         using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), level);
         RemoteConfigManager.Instance.RewardedBackground = rewardedBackground;
@@ -142,21 +143,25 @@ public sealed class BackgroundsTests
             return;
         }
 
-        var button = game.Backgrounds.newBackgroundParent.Descendants().First(node => node.Name == (special ? "Unlock" : "Use"));
+        var button = game.Backgrounds.newBackgroundParent.Descendants().First(node => node.Name == (answer == "Unlock" ? "Unlock" : "Use"));
         game.WaitUntil(() => game.Backgrounds.NewBackgroundActive && game.CanTap(button), what: "the new background");
         Assert.Equal(index, game.Backgrounds.newBackgroundSample.index);
-        if (special)
+        switch (answer)
         {
-            game.WaitForRewardedAd();
-            game.Tap(button);
-            game.WatchAd();
-        }
-        else
-        {
-            game.Tap(button);
+            case "Unlock":
+                game.WaitForRewardedAd();
+                game.Tap(button);
+                game.WatchAd();
+                break;
+            case "Use":
+                game.Tap(button);
+                break;
+            default:
+                game.Back();
+                break;
         }
         game.WaitUntil(() => !game.Backgrounds.NewBackgroundActive, what: "the announcement to close");
-        Assert.Equal(index, PlayerPrefsHelper.SelectedBackground);
+        Assert.Equal(answer == "Back" ? 0 : index, PlayerPrefsHelper.SelectedBackground);
         Assert.Empty(EventManager.Instance.onBackButtonPressActions);
     }
 }
