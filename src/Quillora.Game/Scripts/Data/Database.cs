@@ -28,6 +28,9 @@ public sealed class Database : Component
     public List<BackgroundImageData> backgroundImageDatas = [];
     public List<StarRewardData> starRewardDatas = [];
 
+    string? savedCalendar;
+    string? savedMilestones;
+
     /// <summary>The main tree. Its chapters are the database's own, so a status changed through it is changed here.</summary>
     public Chapters LevelChapters
     {
@@ -122,7 +125,7 @@ public sealed class Database : Component
         if (chapterType == ChapterType.Level)
             PlayerPrefsHelper.Levels = StoredTable.Write(levelChapters);
         else if (chapterType == ChapterType.DailyQuest)
-            PlayerPrefsHelper.DailyQuests = StoredTable.Write(dailyQuestChapters);
+            PlayerPrefsHelper.DailyQuests = savedCalendar = StoredTable.Write(dailyQuestChapters);
     }
 
     public void ReadAllJson() => levelDBs.ForEach(db => db.ReadJsons());
@@ -146,7 +149,9 @@ public sealed class Database : Component
         var now = Time.Now;
         var thisMonth = new DateTime(now.Year, now.Month, 1);
         var end = thisMonth.AddMonths(CalendarMonthsAhead + 1).AddDays(-1);
-        if (StoredTable.Read<Chapters>("DailyQuests", PlayerPrefsHelper.DailyQuests, StoredTable.IsWhole) is { } stored)
+        // What this database wrote last is what it holds: only another writer's text needs reading.
+        var text = PlayerPrefsHelper.DailyQuests;
+        if (text != savedCalendar && StoredTable.Read<Chapters>("DailyQuests", text, StoredTable.IsWhole) is { } stored)
             dailyQuestChapters = stored;
 
         for (var day = Constants.DailyQuestStartTime; day <= end; day = day.AddDays(1))
@@ -173,8 +178,9 @@ public sealed class Database : Component
     /// <summary>Makes sure every month of the calendar has its milestones, keeping those already claimed.</summary>
     public void CreateDailyRewardData()
     {
-        var table = StoredTable.Read<DailyQuestsReward>("DailyQuestsRewardData", PlayerPrefsHelper.DailyQuestsRewardData, StoredTable.IsWhole)
-            ?? new DailyQuestsReward();
+        var text = PlayerPrefsHelper.DailyQuestsRewardData;
+        var table = text == savedMilestones ? dailyQuestsRewardData
+            : StoredTable.Read<DailyQuestsReward>("DailyQuestsRewardData", text, StoredTable.IsWhole) ?? new DailyQuestsReward();
         foreach (var year in dailyQuestChapters.chapters)
             foreach (var month in year.chapterSteps)
                 if (!table.dailyRewardDatas.Any(entry => entry.chapterID == year.chapterID && entry.chapterStepID == month.chapterStepID))
@@ -191,7 +197,7 @@ public sealed class Database : Component
         SaveDailyRewardData();
     }
 
-    public void SaveDailyRewardData() => PlayerPrefsHelper.DailyQuestsRewardData = StoredTable.Write(dailyQuestsRewardData);
+    public void SaveDailyRewardData() => PlayerPrefsHelper.DailyQuestsRewardData = savedMilestones = StoredTable.Write(dailyQuestsRewardData);
 
     // ---- the step chests
 
