@@ -9,7 +9,6 @@ public static class GameScene
     public static Node Build()
     {
         var rescue = FlowPopups.StarRescue(out var starRescue);
-        var level = LevelScreen.Build(out var levelSettings);
         var levelMap = LevelMap.Build();
         var board = BoardScreen.Build(starRescue);
         return new Node("Game",
@@ -21,10 +20,9 @@ public static class GameScene
             Backdrop(),
             board,
             HomeScreen.Build(levelMap.GetBelow<LevelsPopup>()),
-            level,
+            LevelScreen.Build(),
             SuccessScreen.Build(),
             LoadingScreen.BuildFail(),
-            LevelSettingsPopup.Build(levelSettings),
             rescue,
             levelMap,
             Backgrounds.Build(),

@@ -8,10 +8,10 @@ public static class LevelScreen
     const float RewardedWidth = 250;
     const float RewardedHeight = 96;
 
-    public static Node Build(out InGameSettingsPopup settings)
+    public static Node Build()
     {
         var panel = new GCPlayingPanel();
-        settings = new InGameSettingsPopup();
+        var settings = new InGameSettingsPopup();
         var settingsButton = Kit.IconButton(Art.Settings, panel.OnClickSettings).Named("Settings").TopRight();
         var title = Hud.BarTitle("Level 1");
 
@@ -22,7 +22,9 @@ public static class LevelScreen
             title,
             settingsButton,
             RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -170),
-            hints);
+            hints,
+            // Under the level screen's root, it goes when the level screen goes.
+            LevelSettingsPopup.Build(settings));
 
         panel.parent = root;
         panel.settingsButton = settingsButton.Get<ActionButton>();

@@ -68,6 +68,22 @@ public sealed class GameFlowTests
     }
 
     [Fact]
+    public void The_settings_way_home_leaves_nothing_of_the_level_over_home()
+    {
+        using var game = Player.AtLevel(Plain);
+        game.Tap(GCPlayingPanel.Instance.settingsButton.Node);
+        game.WaitUntilIdle();
+
+        game.Tap(game.Find("Menu/Column/MainMenu"));
+        game.WaitForHome();
+        game.WaitUntilIdle();
+
+        Assert.False(GCPlayingPanel.Instance.settingsPopup.parent.ActiveInHierarchy);
+        Assert.True(game.CanTap(GCInitialPanel.Instance.startButton.Node));
+        Assert.Empty(EventManager.Instance.onBackButtonPressActions);
+    }
+
+    [Fact]
     public void Leaving_the_first_level_during_its_tutorial_leaves_no_overlay_over_home_and_the_hand_comes_back()
     {
         using var game = new Player();
