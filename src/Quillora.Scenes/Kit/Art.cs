@@ -87,12 +87,10 @@ public static class Art
     public static Picture Vibration => Icon("vibration");
     public static Picture Video => Icon("video");
 
-    /// <summary>The landscapes behind the screens, 00.svg to 11.svg; one that is not drawn yet shows the first.</summary>
-    public static IReadOnlyList<Picture> Backgrounds =>
-        [.. Enumerable.Range(0, BackgroundCount).Select(index => InFolder("backgrounds", index.ToString("00", CultureInfo.InvariantCulture))).Select(
-            picture => File.Exists(picture.Path) ? picture : InFolder("backgrounds", "00"))];
-
     public const int BackgroundCount = 12;
+
+    /// <summary>The landscapes behind the screens, 00.svg to 11.svg; one that is not drawn yet shows the first.</summary>
+    public static IReadOnlyList<Picture> Backgrounds => [.. Enumerable.Range(0, BackgroundCount).Select(BackgroundFile)];
 
     /// <summary>The players' pictures, in the order of their file names.</summary>
     public static IReadOnlyList<Picture> Avatars => All("avatars");
@@ -102,6 +100,12 @@ public static class Art
     public static Picture Item(string name) => InFolder("items", name);
 
     public static Picture Icon(string name) => InFolder("icons", name);
+
+    static Picture BackgroundFile(int index)
+    {
+        var picture = InFolder("backgrounds", index.ToString("00", CultureInfo.InvariantCulture));
+        return File.Exists(picture.Path) ? picture : InFolder("backgrounds", "00");
+    }
 
     static Picture InFolder(string folder, string name) => new(Path.Combine(Folder, folder, name + ".svg"));
 
