@@ -23,12 +23,16 @@ public sealed class BackgroundsPopup : Component, GameCanvasPopup
     /// <summary>What the back key does while the screen is open: the tab bar's way back to the home tab.</summary>
     public Action homeAction = null!;
 
+    // A second back press while the screen fades out would start the fade again from the full screen.
+    bool closing;
+
     public Node Parent => parent;
 
     public bool NewBackgroundActive => newBackgroundParent.ActiveInHierarchy;
 
     public void Show()
     {
+        closing = false;
         parent.Active = true;
         parent.GetBelow<CanvasGroupFadeAnimation>().PlayFadeInAnimation();
         parent.GetBelow<CanvasPositionAnimation>().Show();
@@ -43,10 +47,12 @@ public sealed class BackgroundsPopup : Component, GameCanvasPopup
 
     public void Hide()
     {
-        if (!parent.Active)
+        if (!parent.Active || closing)
             return;
+        closing = true;
         parent.GetBelow<CanvasGroupFadeAnimation>().PlayFadeOutAnimation(() =>
         {
+            closing = false;
             parent.Active = false;
             EventManager.Instance.RemoveEventToBackButton(homeAction);
         });
