@@ -80,6 +80,8 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         levelIndexText.Node.Active = true;
         SetNextLabel(nextLevel);
 
+        // A daily puzzle belongs to no step, so the step's gift, which still shows the last level's, goes too.
+        chapterStepCompleteRewardButton.Node.Active = chapterData.chapterType != ChapterType.DailyQuest;
         if (chapterData.chapterType == ChapterType.DailyQuest)
         {
             levelIndexText.Node.Active = false;

@@ -160,6 +160,7 @@ public sealed class LevelEndTests
         var offer = game.Success.dailyQuestNextButton;
         game.WaitUntil(() => game.CanTap(offer), what: "the missed day's offer");
         Assert.False(game.NextIsOffered);
+        Assert.False(game.Success.chapterStepCompleteRewardButton.Node.ActiveInHierarchy);
         Assert.Equal("DAY 1", game.Success.dailyQuestNextLevelText.Text);
 
         game.Tap(offer);
