@@ -48,7 +48,7 @@ public static class AdsDemoScene
                 Kit.Picture(Art.Background(0), Screen.Size).Stretched(),
                 Audio.Build(),
                 new Node("EventManager").With(new EventManager()),
-                DataScene.Build(),
+                GameData(),
                 BannerGate(),
                 AdsScene.Build(),
                 Panel(Theme.Gap,
@@ -75,6 +75,14 @@ public static class AdsDemoScene
         return new Node("Panel", column)
             .Sized(column.Width + 2 * Theme.Padding, column.Height + 2 * Theme.Padding)
             .With(new Image(Theme.GlassFace(Theme.CardRadius)));
+    }
+
+    /// <summary>The game's data, which the facade's gates read, without the play-time counter: the demo is no play.</summary>
+    static Node GameData()
+    {
+        var data = DataScene.Build();
+        data.Children.Single(node => node.Find<PlayTimeCounter>() is not null).Destroy();
+        return data;
     }
 
     /// <summary>
