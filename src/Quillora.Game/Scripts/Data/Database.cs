@@ -69,6 +69,8 @@ public sealed class Database : Component
         else if (Covers(stored, levelChapters))
         {
             levelChapters = stored;
+            if (OpenFrontier())
+                SaveChapter(ChapterType.Level);
         }
         else
         {
@@ -417,19 +419,21 @@ public sealed class Database : Component
     static SelectableStatus? StatusAt(Chapters tree, int c, int s, int l) =>
         tree.chapters.ElementAtOrDefault(c)?.chapterSteps.ElementAtOrDefault(s)?.levels.ElementAtOrDefault(l)?.level;
 
-    /// <summary>Opens the first Locked level when everything before it is solved.</summary>
-    void OpenFrontier()
+    /// <summary>Opens the first Locked level when everything before it is solved; true when it did.</summary>
+    bool OpenFrontier()
     {
         ChapterLevel? previous = null;
         foreach (var level in Constants.Levels(levelChapters))
         {
             if (level.level == SelectableStatus.Locked)
             {
-                if (previous is null or { level: SelectableStatus.Completed })
-                    level.level = SelectableStatus.Open;
-                return;
+                if (previous is not (null or { level: SelectableStatus.Completed }))
+                    return false;
+                level.level = SelectableStatus.Open;
+                return true;
             }
             previous = level;
         }
+        return false;
     }
 }

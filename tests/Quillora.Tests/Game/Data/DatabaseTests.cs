@@ -83,6 +83,16 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(JsonConvert.SerializeObject(DataStage.Database.levelChapters), PlayerPrefsHelper.Levels);
     }
 
+    [Fact]
+    public void A_stored_tree_with_nothing_left_to_play_before_its_locked_levels_opens_the_next()
+    {
+        _ = DataStage.Database.LevelChapters;
+        PlayerPrefsHelper.Levels = PlayerPrefsHelper.Levels.Replace("\"level\":0", "\"level\":2");
+        game.Restart();
+
+        Assert.Equal("OLLLLLLLLLLLLLL", Shape([.. Statuses]));
+    }
+
     [Theory]
     [InlineData("Levels", "{\"chapters\":[{\"chapterSteps\":")]
     [InlineData("Levels", "[1, 2]")]
