@@ -13,7 +13,7 @@ public sealed class LocalGameServer : IGameServer, IDisposable
 {
     const string Prefix = "local";
     const float AnswerSeconds = 0.05f;
-    static readonly System.TimeSpan AuthLifetime = System.TimeSpan.FromHours(2);
+    static readonly System.TimeSpan AuthLifetime = System.TimeSpan.FromDays(1);
     static readonly System.TimeSpan RefreshLifetime = System.TimeSpan.FromDays(60);
 
     readonly SqliteConnection connection;

@@ -9,7 +9,8 @@ public sealed class RemoteGameServer : IGameServer
 
     public RemoteGameServer(GameServerSettings settings)
     {
-        client = new Client(settings.Scheme, settings.Host, settings.Port, settings.Key)
+        // The game refreshes its session itself, when it starts; the client must not do it behind its back.
+        client = new Client(settings.Scheme, settings.Host, settings.Port, settings.Key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
         {
             Timeout = settings.TimeoutSeconds,
             GlobalRetryConfiguration = new RetryConfiguration(baseDelayMs: 500, maxRetries: 1),

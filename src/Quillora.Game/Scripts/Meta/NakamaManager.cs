@@ -187,7 +187,9 @@ public sealed class NakamaManager : Component
     }
 
     /// <summary>Loads the account and then lets the screens use the server; nobody waits for it.</summary>
-    public async void OnConnect()
+    public void OnConnect() => _ = Connect();
+
+    async Task Connect()
     {
         try
         {
