@@ -74,7 +74,10 @@ public static class LevelSettingsPopup
         var toggle = Switch(changed);
         var row = new Node(name + "Row",
             Kit.Icon(icon, 60, Theme.Ink).Pinned(Placement.Left),
-            Kit.Text(name, Theme.HeadingSize, Theme.Ink, width - 60 - SwitchWidth - 2 * Theme.Gap, RowHeight).Pinned(Placement.Left, 60 + Theme.Gap),
+            new Node("Text")
+                .Sized(width - 60 - SwitchWidth - 2 * Theme.Gap, RowHeight)
+                .With(new Label(name, Theme.HeadingSize) { Color = Theme.Ink, Align = TextAlign.Left, MinFontSize = Theme.MinTextSize })
+                .Pinned(Placement.Left, 60 + Theme.Gap),
             toggle.Node.Pinned(Placement.Right))
             .Sized(width, RowHeight);
         toggle.Node.Name = name + "Switch";

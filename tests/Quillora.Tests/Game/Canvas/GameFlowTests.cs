@@ -5,10 +5,12 @@ public sealed class GameFlowTests
 {
     static readonly LevelContent Plain = Player.Normal("Cats chase mice.", "dogs");
 
-    [Fact]
-    public void A_first_launch_passes_home_and_starts_level_one_two_seconds_after_the_start()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_first_launch_passes_home_and_starts_level_one_two_seconds_after_the_start(bool online)
     {
-        using var game = new Player();
+        using var game = new Player { Online = online };
         var changes = new List<(GameState From, GameState To)>();
         GameManager.Instance.onGameStateChanged += (from, to) => changes.Add((from, to));
 
