@@ -69,6 +69,20 @@ public sealed class GameFlowTests
         Assert.Equal($"Level {Player.PlainLevel}", GCInitialPanel.Instance.startButton.Node.GetBelow<Label>().Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Home_marks_the_current_level_when_it_is_a_hard_one(bool hard)
+    {
+        using var game = Player.AtLevel(hard ? Player.Hard("-", "Owls hunt at night.", "Cows", "sing", "on", "noon.") : Plain);
+        game.Back();
+        game.WaitForHome();
+
+        Assert.Equal(hard, GCInitialPanel.Instance.hardLevelObject.ActiveInHierarchy);
+        Assert.True(GCInitialPanel.Instance.notFirstPlayContent.ActiveInHierarchy);
+        Assert.False(GCInitialPanel.Instance.firstPlayContent.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_settings_way_home_leaves_nothing_of_the_level_over_home()
     {
