@@ -25,9 +25,10 @@ public sealed class GameSession : IDisposable
     /// <summary>
     /// On quitting, a host first runs the game on, unseen and unheard, for this long, so that what is on its
     /// way (coins flying to their counter) lands and is saved. The longest such way is a solved level's stars:
-    /// they reach the star track about 2.7 s after the level's end shows.
+    /// they reach the star track about 2.7 s after the level's end shows, and a star reward that they pay
+    /// lands its hint about 3.8 s after.
     /// </summary>
-    public const float WindDownSeconds = 3.5f;
+    public const float WindDownSeconds = 5f;
 
     public Settings Settings { get; }
     public Profile Profile { get; private set; }

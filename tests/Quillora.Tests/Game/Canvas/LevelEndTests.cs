@@ -134,13 +134,16 @@ public sealed class LevelEndTests
     }
 
     [Fact]
-    public void Coins_and_stars_on_their_way_when_the_window_closes_still_land()
+    public void Coins_stars_and_a_star_reward_on_their_way_when_the_window_closes_still_land()
     {
         using var game = AtEndOfFirstStep();
-        var stars = PlayerPrefsHelper.Star;
+        // Three stars short of the first star reward, which pays a hint.
+        PlayerPrefsHelper.Star = Database.Instance.starRewardDatas[1].requiredStarCount - 3;
+        var (stars, hints) = (PlayerPrefsHelper.Star, Hints());
         game.SolveBoard();
         game.Restart();
         Assert.Equal(stars + 3, PlayerPrefsHelper.Star);
+        Assert.Equal(hints + 1, Hints());
 
         using var boxed = AtEndOfFirstStep();
         boxed.SolveBoard();
@@ -177,6 +180,8 @@ public sealed class LevelEndTests
             .chapterSteps.First(month => month.chapterStepID == day.chapterStepID).levels.First(d => d.chapterLevelID == 1);
         Assert.Equal(SelectableStatus.Open, stored.level);
     }
+
+    static int Hints() => PlayerPrefsHelper.Hint_1 + PlayerPrefsHelper.Hint_2 + PlayerPrefsHelper.Hint_3;
 
     /// <summary>A game at the first step's last level, past the tutorials' levels when the step is long enough.</summary>
     static Player AtEndOfFirstStep()
