@@ -134,6 +134,37 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void The_level_report_takes_too_easy_or_too_hard_not_both_and_submits_once_a_box_is_ticked()
+    {
+        using var game = Player.AtLevel(Plain);
+        game.SolveBoard();
+        game.TakeLevelEnd();
+        var like = game.Success.likePopup;
+        game.Tap(game.Find("Question/Row/No"));
+        game.WaitUntilIdle();
+        Toggle Box(string text) => like.reportCheckBoxes.Single(box => box.text == text).toggle;
+        Assert.False(like.submitButton.IsActive);
+
+        game.Tap(Box(LikePopup.TooEasy).Node);
+        game.Tap(Box(LikePopup.TooHard).Node);
+        Assert.Equal((false, true), (Box(LikePopup.TooEasy).IsOn, Box(LikePopup.TooHard).IsOn));
+        Assert.True(like.submitButton.IsActive);
+        game.Tap(Box(LikePopup.TooHard).Node);
+        Assert.False(like.submitButton.IsActive);
+
+        // The back key closes the report and asks again; a submit thanks the player and leaves nothing on the list.
+        game.Back();
+        Assert.True(like.rateParent.ActiveInHierarchy);
+        game.Tap(game.Find("Question/Row/No"));
+        game.WaitUntilIdle();
+        game.Tap(Box("Other").Node);
+        game.Tap(like.submitButton.Node);
+        game.WaitUntilIdle();
+        Assert.True(like.gladEnjoy.ActiveInHierarchy);
+        Assert.Empty(EventManager.Instance.onBackButtonPressActions);
+    }
+
+    [Fact]
     public void Coins_stars_and_a_star_reward_on_their_way_when_the_window_closes_still_land()
     {
         using var game = AtEndOfFirstStep();
