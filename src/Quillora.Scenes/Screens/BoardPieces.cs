@@ -12,8 +12,8 @@ public static class BoardPieces
     public const float TileGap = 18;
     public const float TileRowGap = 20;
 
-    const float SlotHeight = 72;
-    const float SlotTextSize = 40;
+    const float SlotHeight = 84;
+    const float SlotTextSize = 50;
     const int SlotPadding = 6;
     const float TileHeight = 100;
     const float TileTextSize = 40;
