@@ -1,0 +1,9 @@
+namespace Quillora.Game;
+
+/// <summary>The character that the letter key of one id types.</summary>
+[Serializable]
+public sealed class ButtonData
+{
+    public int buttonID;
+    public char character;
+}
