@@ -26,6 +26,8 @@ public static class GameScene
             rescue,
             levelMap,
             Backgrounds.Build(),
+            LeaderboardScreen.Build(),
+            KeyboardPanel.Build(),
             SharedPopups.Build(),
             FlyEffect.Build(),
             StarTrack.Build(),
