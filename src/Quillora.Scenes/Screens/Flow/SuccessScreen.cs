@@ -31,7 +31,8 @@ public static class SuccessScreen
         var like = LikeQuestion.Build(LikeY, out var likePopup).Pinned(Placement.Bottom, 0, LikeY - 110);
         var stars = StarTrack.Row(out var starGroup).AtHeight(HeaderY);
         var track = StarTrack.Panel(out var starTrack).AtHeight(TrackY);
-        var leaderboard = new Node("Leaderboard").TopLeft().At(Hud.SideInset, -Hud.TopInset - 120);
+        var leaderboard = LeaderboardShortcut().TopRight();
+        leaderboard.AnchoredPosition -= new Vector2(0, Theme.IconButtonSize + Theme.Gap);
 
         var root = Hud.PanelRoot("Root",
             Hud.Counters(),
@@ -66,6 +67,23 @@ public static class SuccessScreen
 
         root.AddChild(GiftBox.Build(marker.onOpenObjects));
         return new Node("Success", root).Stretched().With(new Canvas(FlowLayers.Success)).With(panel);
+    }
+
+    /// <summary>The way to the leaderboard, with the note that says why it can't open when it can't.</summary>
+    static Node LeaderboardShortcut()
+    {
+        var note = Kit.Glass(new(320, 64), Kit.Text("", Theme.SmallSize, Theme.White, 300, 64)).Named("Note").Pinned(Placement.Bottom, 0, -72).Hidden();
+        var button = Kit.IconButton(Art.Ranks).Named("Leaderboard");
+        button.AddChild(note);
+        var shortcut = new LeaderboardButton
+        {
+            showLeaderboardButton = button.Get<ActionButton>(),
+            requirementObjects = note,
+            requirementText = note.GetBelow<Label>(),
+        };
+        button.Get<ActionButton>().onClickActionButton = [shortcut.ShowLeaderBoard];
+        button.Get<ActionButton>().onClickHasDisable = [shortcut.OnClickHasDisable];
+        return button.With(shortcut);
     }
 
     /// <summary>The solved sentence, the reward of the level, on warm paper.</summary>

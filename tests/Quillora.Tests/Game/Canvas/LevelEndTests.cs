@@ -133,6 +133,25 @@ public sealed class LevelEndTests
         Assert.Equal(0, PlayerPrefsHelper.WrongAnswerCount);
     }
 
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void From_the_level_that_opens_the_leaderboard_the_level_end_leads_there(int level, bool shown)
+    {
+        using var game = Player.AtLevel(Plain, level);
+        game.SolveBoard();
+        game.TakeLevelEnd();
+        var shortcut = game.Find("Success/Root/Leaderboard");
+        Assert.Equal(shown, shortcut.ActiveInHierarchy);
+        if (!shown)
+            return;
+
+        // This game started offline, so its game server never started: the shortcut says why it can't open.
+        game.Tap(shortcut);
+        game.WaitUntil(() => game.Texts.Contains("Connection Problem"), what: "the shortcut's note");
+        Assert.False(LeaderboardPopup.Instance.parent.ActiveInHierarchy);
+    }
+
     [Fact]
     public void The_level_report_takes_too_easy_or_too_hard_not_both_and_submits_once_a_box_is_ticked()
     {
