@@ -29,7 +29,7 @@ sealed unsafe class DesktopGame
     {
         var icon = GameWindow.DrawIcon();
         var settings = Settings.Load(profileFolder);
-        var host = new DesktopHost();
+        var host = new DesktopHost(settings.Device.Seed);
         try
         {
             var session = new GameSession(host, profileFolder, settings, scene, beforeLoad: GameWindow.StartVideo);

@@ -3,14 +3,14 @@ using static SDL.SDL3;
 namespace Quillora.Desktop;
 
 /// <summary>What the stage gets from the desktop: the system's clock and clipboard, its browser and mail, and the log file.</summary>
-sealed class DesktopHost : IHost
+sealed class DesktopHost(int seed) : IHost
 {
     // Lines written before the profile is known to be ours wait for its log file.
     readonly List<(LogLevel, string)> early = [];
     LogFile? log;
 
     public TimeProvider Clock => TimeProvider.System;
-    public Random Random { get; } = new();
+    public Random Random { get; } = seed == 0 ? new() : new(seed);
 
     public string Clipboard
     {

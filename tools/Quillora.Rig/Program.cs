@@ -13,6 +13,7 @@ static class Program
             PlayCommand(),
             MonkeyCommand(),
             BenchCommand(),
+            FirstLevelCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -41,6 +42,15 @@ static class Program
         var size = Size.Option((540, 960));
         var command = new Command("bench", "Times the frames of every stop of the tour in a real window; the last line is JSON.") { size };
         command.SetAction(result => Bench.Run(result.GetValue(size)));
+        return command;
+    }
+
+    static Command FirstLevelCommand()
+    {
+        var seed = new Option<int>("--seed") { Description = "the seed the window's game was started with", DefaultValueFactory = _ => 1 };
+        var size = Size.Option((540, 960));
+        var command = new Command("first-level", "Prints, tap by tap, where in a window of that size level 1 of a new game is solved.") { seed, size };
+        command.SetAction(result => FirstLevel.Run(result.GetValue(seed), result.GetValue(size)));
         return command;
     }
 

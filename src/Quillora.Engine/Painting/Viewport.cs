@@ -15,4 +15,6 @@ public readonly record struct Viewport(int Width, int Height)
     }
 
     public Vector2 ToWorld(Vector2 pixel) => (pixel - ToPixels.Translation) / new Vector2(Scale, -Scale);
+
+    public Vector2 ToPixel(Vector2 world) => Vector2.Transform(world, ToPixels);
 }

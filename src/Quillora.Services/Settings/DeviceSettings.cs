@@ -13,6 +13,9 @@ public sealed class DeviceSettings
     /// <summary>Auto counts as online while every service is local, and otherwise asks the system.</summary>
     public Reachability Reachability { get; init; } = Reachability.Auto;
 
+    /// <summary>0 draws the game's chance afresh at each start; any other number repeats it, as the rig's seeds do.</summary>
+    public int Seed { get; init; }
+
     /// <summary>The answer to give the engine's reachability question under these settings.</summary>
     public Func<bool> Check(Settings settings) => Reachability switch
     {
