@@ -24,6 +24,7 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
         EventManager.Instance.ClearBackButtonAllActions();
         LevelCanvas.Instance.Hide();
         parent.Active = true;
+        DailyPopup.Instance?.Hide();
         Node.GetBelow<CanvasGroupFadeAnimation>().PlayFadeInAnimation();
         levelsPopup.Hide();
 

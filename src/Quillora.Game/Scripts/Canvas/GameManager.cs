@@ -94,7 +94,11 @@ public sealed class GameManager : Component
 
     public void TakeCoin(int coinCount, Action onTakeReward) => CoinPopup.Instance.Show(coinCount, onTakeReward);
 
-    public void ShowDailyQuest() => MainMenu();
+    public void ShowDailyQuest()
+    {
+        MainMenu();
+        DailyPopup.Instance.Show();
+    }
 
     /// <summary>Stores the state first, so that listeners already see it; raised even when nothing changes.</summary>
     public void ChangeState(GameState to)
