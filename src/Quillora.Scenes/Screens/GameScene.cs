@@ -11,7 +11,7 @@ public static class GameScene
         var rescue = FlowPopups.StarRescue(out var starRescue);
         var levelMap = LevelMap.Build();
         var board = BoardScreen.Build(starRescue);
-        return new Node("Game",
+        return TabBar.Wire(new Node("Game",
         [
             Audio.Build(),
             DataScene.Build(),
@@ -28,6 +28,7 @@ public static class GameScene
             Backgrounds.Build(),
             LeaderboardScreen.Build(),
             KeyboardPanel.Build(),
+            .. TabBar.Screens(),
             SharedPopups.Build(),
             FlyEffect.Build(),
             StarTrack.Build(),
@@ -37,7 +38,7 @@ public static class GameScene
             SplashScreen.Build(),
             LoadingScreen.Build(),
             .. DevelopmentSwitch.Build(),
-        ]).Stretched();
+        ]).Stretched());
     }
 
     /// <summary>The game's state and its panels, and the back key's list.</summary>

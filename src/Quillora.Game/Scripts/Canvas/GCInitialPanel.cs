@@ -12,6 +12,7 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
     public Node notFirstPlayContent = null!;
     public Node nonMenuButtons = null!;
     public Node hardLevelObject = null!;
+    public SettingsPopup settingsPopup = null!;
     public int nextLevel;
 
     /// <summary>Takes the start button's place once every level of the tree is solved.</summary>
@@ -27,6 +28,8 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
         DailyPopup.Instance?.Hide();
         Node.GetBelow<CanvasGroupFadeAnimation>().PlayFadeInAnimation();
         levelsPopup.Hide();
+        settingsPopup.Hide();
+        ShopPopup.Instance.Hide();
 
         nextLevel = Constants.LastLevelChapterIndex;
         var current = GameManager.CurrentLevel;
@@ -69,7 +72,7 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
         nonMenuButtons.Get<CanvasGroupFadeAnimation>().PlayFadeOutAnimation(() => nonMenuButtons.Active = false);
     }
 
-    public void HideSettings() { }
+    public void HideSettings() => settingsPopup.Hide();
 
     public void OnHideAnimationComplete() => parent.Active = false;
 

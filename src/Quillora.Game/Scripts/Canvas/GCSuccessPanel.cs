@@ -242,6 +242,8 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         BackgroundsPopup.Instance.ShowNewBackgroundPopup();
         yield return Wait.EndOfFrame;
         yield return Wait.While(() => BackgroundsPopup.Instance.NewBackgroundActive);
+        if (RemoteConfigManager.Instance.CanShowRate(Constants.ChapterDataToLevel(chapterData)))
+            RateUsPopup.Instance.Show();
     }
 
     IEnumerator IEShowDaily()

@@ -67,7 +67,10 @@ public sealed class GameManager : Component
     {
         var price = Database.Instance.GetHintPrice(hintType);
         if (PlayerPrefsHelper.Coin < price)
+        {
+            ShopPopup.Instance.Show();
             return false;
+        }
         PlayerPrefsHelper.Coin -= price;
         switch (hintType)
         {
