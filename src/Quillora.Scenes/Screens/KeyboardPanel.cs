@@ -54,7 +54,7 @@ public static class KeyboardPanel
         keyboard.parent = new Node("Panel", panel).Stretched().Hidden();
         return new Node("Keyboard", keyboard.parent)
             .Stretched()
-            .With(new Canvas(FlowLayers.Popups))
+            .With(new Canvas(LeaderboardScreen.Layer))
             .With(keyboard);
     }
 

@@ -10,6 +10,7 @@ public static class LeaderboardRow
     const float StarSize = 40;
     const float ScoreWidth = 160;
     const float Inner = 12;
+    const float Margin = 24;
 
     static readonly Color RowFill = Color.Hex(0xF4EEE0);
     static readonly Color OwnFill = Color.Hex(0xEFEAFF);
@@ -17,7 +18,7 @@ public static class LeaderboardRow
     /// <summary>A row of the list, or with <paramref name="own"/> the player's pinned row, framed in violet.</summary>
     public static Node Build(float width, float height, bool own = false)
     {
-        var nameWidth = width - RankWidth - AvatarSize - StarsWidth - ScoreWidth - 6 * Inner;
+        var nameWidth = width - RankWidth - AvatarSize - StarsWidth - ScoreWidth - 4 * Inner - 2 * Margin;
         var medals = new[] { Art.Rank1, Art.Rank2, Art.Rank3 }
             .Select((medal, i) => Kit.Picture(medal, MedalSize).Named($"Medal{i + 1}").Hidden())
             .ToList();

@@ -7,6 +7,9 @@ namespace Quillora.Scenes;
 /// </summary>
 public static class LeaderboardScreen
 {
+    /// <summary>Over home's corner buttons; the tab bar below stays clear of the screen.</summary>
+    public const int Layer = FlowLayers.Popups + 1;
+
     /// <summary>Room left at the bottom for the home screen's tab bar.</summary>
     const float TabBarRoom = 200;
 
@@ -29,21 +32,24 @@ public static class LeaderboardScreen
     {
         var popup = new LeaderboardPopup();
         var row = LeaderboardRow.Build(RowWidth, RowHeight).Hidden();
-        var rows = new Node("Rows").Pinned(Placement.Top).Sized(RowWidth, 0)
+        // The rows stand on paper, which covers the note below them once there are enough of them.
+        var rows = new Node("Rows").Pinned(Placement.Top).Sized(BoardWidth, 0)
+            .With(new Image(new Box(Theme.Paper)))
             .With(new GridLayout { CellSize = new(RowWidth, RowHeight), Spacing = new(0, RowGap), Padding = Theme.Gap / 2 });
-        var list = new Node("Scroll", rows)
+        var list = new Node("Scroll", EmptyNote(), rows)
             .Sized(BoardWidth, ListHeight - Theme.Lip)
             .With(new HitArea())
             .With(new Clip())
             .With(new ScrollView { Content = rows });
-        var pinned = LeaderboardRow.Build(BoardWidth, PinnedHeight, own: true).Named("Player");
+        var pinned = LeaderboardRow.Build(BoardWidth, PinnedHeight, own: true).Named("Player").Hidden();
 
         var (weekly, weeklyOn, weeklyOff, weeklyTimer) = PeriodTab("This week", popup.SelectTimeSpanMonthly);
         var (monthly, monthlyOn, monthlyOff, monthlyTimer) = PeriodTab("This month", popup.SelectTimeSpawnAllTime);
         var (world, worldOn) = CountryTab("World", Art.Globe, popup.SelectCountyAll);
         var (us, usOn) = CountryTab("US", Art.Flag, popup.SelectCountryUS);
 
-        var header = Kit.Strip(TopBarHeight).Pinned(Placement.Top).Named("Header");
+        var header = new Node("Header").Sized(Screen.Width, TopBarHeight).Pinned(Placement.Top)
+            .With(new Image(new Box(Theme.Bar) { Shadow = Theme.Shadow }) { CatchesPointer = true });
         var close = Kit.CloseButton(popup.OnClickClose).Pinned(Placement.TopRight, -Hud.SideInset, -(TopBarHeight - 96) / 2 - 10).Named("Close");
         var board = new Node("Board",
                 header,
@@ -78,9 +84,17 @@ public static class LeaderboardScreen
                 SignUpPopup.Build(close),
                 new Node("Templates", row).Hidden())
             .Stretched()
-            .With(new Canvas(FlowLayers.Popups))
+            .With(new Canvas(Layer))
             .With(popup);
     }
+
+    /// <summary>What a short board says under its few rows.</summary>
+    static Node EmptyNote() =>
+        Kit.Column(Theme.Gap,
+                Kit.Picture(Art.Quill, 150),
+                Kit.Body("Every solved level adds to your score. Climb the board!", width: 640, lines: 2))
+            .Pinned(Placement.Bottom, 0, 2 * Theme.Padding)
+            .Named("Note");
 
     static Node Title() =>
         Kit.Row(Theme.Gap / 2,

@@ -39,6 +39,8 @@ public static class SignUpPopup
             new Node("State", checking, success, taken, connection).Sized(FieldWidth, StateHeight),
             Kit.Button("Save", popup.OnClickSave, height: 130).Named("Save"));
 
+        // Over the tab bar too, which the veil closes off while the player signs up.
+        dialog.Get<Canvas>().SortingOrder = LeaderboardScreen.Layer;
         popup.parent = dialog;
         popup.content = grid;
         popup.avatarSample = cell;

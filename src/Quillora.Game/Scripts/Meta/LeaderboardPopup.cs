@@ -38,9 +38,6 @@ public sealed class LeaderboardPopup : Component, GameCanvasPopup
     public List<LeaderboardRecord>? datas;
     public bool spawningUsers;
 
-    /// <summary>What closing does on the home screen: the tab bar's way back to its home tab.</summary>
-    public Action? homeAction;
-
     Routine? spawnCoroutine;
     bool closing;
 
@@ -80,8 +77,8 @@ public sealed class LeaderboardPopup : Component, GameCanvasPopup
 
     public void OnClickClose()
     {
-        if (GameManager.Instance.GameState == GameState.Initial && homeAction is not null)
-            homeAction();
+        if (GameManager.Instance.GameState == GameState.Initial && TapMenu.Instance is { } tabs)
+            tabs.OnSelectHome();
         else
             Hide();
     }
@@ -179,6 +176,8 @@ public sealed class LeaderboardPopup : Component, GameCanvasPopup
     IEnumerator SpawnUsers()
     {
         spawningUsers = true;
+        // No row of the last list stays while the next one loads, the pinned one neither.
+        player.Node.Active = false;
         foreach (var sample in userSamples)
         {
             sample.Node.Active = false;
@@ -193,8 +192,9 @@ public sealed class LeaderboardPopup : Component, GameCanvasPopup
         datas = page.IsCompletedSuccessfully ? page.Result : null;
         if (datas is null)
         {
+            // Closed as the close button would: on home, the tab bar's way back also brings home's buttons back.
             spawningUsers = false;
-            Hide();
+            OnClickClose();
             yield break;
         }
 
