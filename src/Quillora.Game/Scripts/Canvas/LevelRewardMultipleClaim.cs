@@ -21,6 +21,7 @@ public sealed class LevelRewardMultipleClaim : Component
     public Image giftPackageImage = null!;
     public Color bgImageColor;
     public Particles smashParticle = null!;
+    public DailyRewardCoinAnimation dailyRewardCoinAnimation = null!;
     public Node claimButton = null!;
     public Node doubleClaimButton = null!;
     public Node rewardCountTextParent = null!;
@@ -85,6 +86,7 @@ public sealed class LevelRewardMultipleClaim : Component
             rewardCountTextParent.Active = false;
             bgImage.Node.Active = false;
             giftPackageImage.Node.Active = false;
+            dailyRewardCoinAnimation.Node.Active = false;
             IsActive = false;
             EventManager.Instance.RemoveEventToBackButton(OnClickClaim);
         });
@@ -104,6 +106,7 @@ public sealed class LevelRewardMultipleClaim : Component
         rewardCountText.Text = "X" + coinCount;
         doubleClaimText.Text = LocalizationManager.GetTranslatedText("Get") + " " + coinCount * RemoteConfigManager.Instance.LevelProgressRewardMultiplierFactor;
         claimText.Text = LocalizationManager.GetTranslatedText("Claim") + " " + coinCount;
+        dailyRewardCoinAnimation.Node.Active = true;
     }
 
     void FlyCoins(Node from, int coins) =>
@@ -149,6 +152,6 @@ public sealed class LevelRewardMultipleClaim : Component
         SoundManager.Instance.PlaySFX(SoundType.SFX_BOX_OPEN);
         smashParticle.Play();
         giftPackageImage.Enabled = false;
-        ActiveClaimButtons();
+        dailyRewardCoinAnimation.PlayAnimation(ActiveClaimButtons);
     }
 }

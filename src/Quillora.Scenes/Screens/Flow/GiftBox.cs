@@ -13,6 +13,13 @@ static class GiftBox
     const float ClaimY = 580;
     const float DoubleClaimY = 420;
 
+    // Where each coin of the spill lands around the opened box: offset, size and tilt.
+    static readonly (float X, float Y, float Scale, float Rotation)[] Landings =
+    [
+        (-210, -120, 0.9f, -20), (-130, -160, 1, 12), (-45, -185, 1.1f, -6), (45, -180, 1, 16),
+        (130, -150, 0.95f, -12), (205, -115, 0.9f, 22), (0, -95, 1.25f, 0),
+    ];
+
     public static Node Build(Node reference)
     {
         var claim = new LevelRewardMultipleClaim { giftPackReference = reference, bgImageColor = Theme.Veil };
@@ -31,11 +38,8 @@ static class GiftBox
         });
 
         var amountText = Kit.Text("X25", Theme.TitleSize, Theme.White, 220, 90, sizeToText: true, shadowed: true);
-        var amount = Kit.Column(Theme.Gap,
-                Kit.Picture(Art.CoinPile, 300),
-                Kit.Row(Theme.Gap / 2, Kit.Picture(Art.Coin, 80), amountText))
-            .Named("Amount");
-        amount.AtHeight(AmountY + amount.Height / 2 - 45).Hidden();
+        var amount = Kit.Row(Theme.Gap / 2, Kit.Picture(Art.Coin, 80), amountText).Named("Amount").AtHeight(AmountY).Hidden();
+        var spill = CoinSpill(out var spilling).AtHeight(OpenedY);
         var claimButton = Kit.Button("Claim 25", claim.OnClickClaim, width: 520, height: 130).Named("Claim")
             .Pinned(Placement.Bottom, 0, ClaimY - 65).Hidden();
         var doubleButton = Kit.RewardedButton("Get 50", claim.OnClickDoubleClaim, width: 520).Named("DoubleClaim")
@@ -44,6 +48,7 @@ static class GiftBox
         claim.bgImage = background.Get<Image>();
         claim.giftPackageImage = box.Get<Image>();
         claim.smashParticle = burst.Get<Particles>();
+        claim.dailyRewardCoinAnimation = spilling;
         claim.claimButton = claimButton;
         claim.doubleClaimButton = doubleButton;
         claim.rewardCountTextParent = amount;
@@ -51,9 +56,24 @@ static class GiftBox
         claim.claimText = claimButton.GetBelow<Label>();
         claim.doubleClaimText = doubleButton.GetBelow<Label>();
 
-        return new Node("GiftBox", background, drop, burst, amount, claimButton, doubleButton)
+        return new Node("GiftBox", background, drop, spill, burst, amount, claimButton, doubleButton)
             .Sized(Screen.Width, Screen.Height)
             .With(new Canvas(FlowLayers.GiftBox))
             .With(claim);
+    }
+
+    /// <summary>The coins that spill from the opened box and settle around where it stood.</summary>
+    static Node CoinSpill(out DailyRewardCoinAnimation spill)
+    {
+        var coins = Landings.Select((_, i) => Kit.Picture(Art.Coin, 96).Named("Coin" + i).Hidden()).ToList();
+        var landings = Landings.Select((landing, i) =>
+        {
+            var end = new Node("Landing" + i).At(landing.X, landing.Y);
+            (end.Scale, end.Rotation) = (new(landing.Scale), landing.Rotation);
+            return end;
+        }).ToList();
+        var shadow = Kit.Picture(Art.Shadow, new Vector2(480, 80)).Named("Shadow").At(0, -200).Hidden();
+        spill = new DailyRewardCoinAnimation { coins = coins, coinEndReference = landings, shadow = shadow };
+        return new Node("CoinSpill", [shadow, .. landings, .. coins]).With(spill);
     }
 }
