@@ -115,6 +115,10 @@ public static class Constants
     /// <summary>The day of the first daily puzzle.</summary>
     public static DateTime DailyQuestStartTime => new(2022, 9, 1);
 
+    /// <summary>The last Closed day of the month selected on the calendar; none when no month is selected or it has none.</summary>
+    public static ChapterData? GetClosedDailyQuestLevel() =>
+        DailyPopup.Instance.selectedStep is { } month ? GetClosedDailyQuestLevel(month.chapterID, month.chapterStepID) : null;
+
     /// <summary>The last Closed day of a month of the calendar, as an address to open; none when the month has none.</summary>
     public static ChapterData? GetClosedDailyQuestLevel(int year, int month)
     {

@@ -20,4 +20,18 @@ public sealed class DataInGameTests
         Assert.Equal(2, Constants.LastLevelChapterIndex);
         Assert.Equal(Art.Backgrounds.Count, Database.Instance.backgroundImageDatas.Count);
     }
+
+    [Fact]
+    public void The_missed_day_to_offer_is_the_last_closed_one_of_the_month_the_calendar_shows()
+    {
+        using var game = new Player();
+        game.Wait(1);
+        DailyPopup.Instance.selectedStep = null;
+        Assert.Null(Constants.GetClosedDailyQuestLevel());
+
+        DailyPopup.Instance.selectedStep = new() { chapterID = 2026, chapterStepID = 3 };
+        var missed = Constants.GetClosedDailyQuestLevel()!;
+
+        Assert.Equal((ChapterType.DailyQuest, 2026, 3, 1), (missed.chapterType, missed.chapterID, missed.chapterStepID, missed.chapterLevelID));
+    }
 }
