@@ -19,7 +19,7 @@ public static class GameScene
             Managers(),
             Backdrop(),
             board,
-            HomeScreen.Build(levelMap.GetBelow<LevelsPopup>()),
+            HomeScreen.Build(levelMap.GetBelow<LevelsPopup>()).WithDailyScreens(),
             LevelScreen.Build(),
             SuccessScreen.Build(),
             LoadingScreen.BuildFail(),
@@ -38,7 +38,7 @@ public static class GameScene
             SplashScreen.Build(),
             LoadingScreen.Build(),
             .. DevelopmentSwitch.Build(),
-        ]).Stretched());
+        ]).Stretched()).WithDailyTab();
     }
 
     /// <summary>The game's state and its panels, and the back key's list.</summary>

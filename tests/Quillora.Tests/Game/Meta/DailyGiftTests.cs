@@ -1,0 +1,130 @@
+namespace Quillora.Tests.Game.Meta;
+
+/// <summary>The daily gift played by taps, on the rig's clock: once a day, claimed or doubled by an ad, and closed by the back key.</summary>
+public sealed class DailyGiftTests
+{
+    const int Solved = 5;
+
+    [Fact]
+    public void The_gift_opens_on_home_once_a_day_and_pays_the_amount_of_the_box_picked()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        game.WaitForGift();
+        Assert.Equal([50, 75, 100], game.Gift.rewards.Order());
+        Assert.Equal(game.Gift.rewards.Select(amount => amount.ToString()), game.Gift.rewardButtons.Select(box => box.rewardCountText.Text));
+
+        var coins = PlayerPrefsHelper.Coin;
+        game.OpenGiftBox(1);
+        var amount = game.Gift.rewards[1];
+        Assert.Equal(amount, game.Gift.giftCoinCount);
+        Assert.Equal("X" + amount, game.Gift.rewardCountText.Text);
+        // Each button says what it pays.
+        Assert.Equal("Claim " + amount, game.Gift.claimButton.GetBelow<Label>().Text);
+        Assert.Equal("Get " + 2 * amount, game.Gift.doubleClaimButton.GetBelow<Label>().Text);
+
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.Equal(coins + amount, PlayerPrefsHelper.Coin);
+        Assert.Equal(Time.Now.Date, PlayerPrefsHelper.LastDailyRewardDate.Date);
+
+        // Home again the same day: no gift.
+        ReturnHome(game);
+        Assert.False(game.GiftIsOpen);
+
+        // The next day, even a minute after midnight, it is due again.
+        game.JumpDate(TimeSpan.FromDays(1));
+        ReturnHome(game);
+        Assert.True(game.GiftIsOpen);
+    }
+
+    [Fact]
+    public void A_watched_ad_doubles_the_gift_and_a_skipped_one_leaves_both_claims()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        game.Online = true;
+        game.WaitForRewardedAd();
+        game.WaitForGift();
+        game.OpenGiftBox(0);
+        var amount = game.Gift.giftCoinCount;
+        var coins = PlayerPrefsHelper.Coin;
+
+        game.Tap(game.Gift.doubleClaimButton);
+        game.SkipAd();
+        game.Wait(1);
+        Assert.Equal(coins, PlayerPrefsHelper.Coin);
+        Assert.False(game.Gift.hasClickClaim);
+        Assert.True(game.GiftIsOpen);
+
+        game.WaitForRewardedAd();
+        game.Tap(game.Gift.doubleClaimButton);
+        game.WatchAd();
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.Equal(coins + 2 * amount, PlayerPrefsHelper.Coin);
+        Assert.Contains("c_ad_rewarded_daily_reward_double", EventsFile.Names(game.ProfileFolder));
+    }
+
+    [Fact]
+    public void An_amount_off_the_fives_pays_the_five_below_and_a_second_box_tap_does_nothing()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        game.WaitForGift();
+        game.Back();
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        var settings = RemoteConfigManager.Instance;
+        (settings.DailyReward1, settings.DailyReward2, settings.DailyReward3) = (52, 52, 52);
+        ReturnHome(game);
+        game.Tap(game.Gift.rewardButtons[0].Node);
+        game.Step(20);
+        game.Tap(game.Gift.rewardButtons[2].Node);
+        game.WaitUntil(() => game.Gift.claimButton.ActiveInHierarchy, what: "the gift's claims");
+        Assert.Equal(Vector2.Zero, game.Gift.rewardButtons[2].Node.Scale);
+
+        var coins = PlayerPrefsHelper.Coin;
+        game.Tap(game.Gift.claimButton);
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.Equal(coins + 50, PlayerPrefsHelper.Coin);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_gift_which_stays_due_and_comes_back_with_home()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        game.WaitForGift();
+        game.Back();
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.DoesNotContain((Action)game.Gift.OnClickClose, EventManager.Instance.onBackButtonPressActions);
+
+        ReturnHome(game);
+        Assert.True(game.GiftIsOpen);
+        // Opened again, the boxes are whole and in their places, and both claims work.
+        Assert.All(game.Gift.rewardButtons, box => Assert.True(box.onClosedObjects.Active));
+        game.OpenGiftBox(2);
+        var coins = PlayerPrefsHelper.Coin;
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.Equal(coins + game.Gift.giftCoinCount, PlayerPrefsHelper.Coin);
+    }
+
+    [Theory]
+    [InlineData("backgrounds")]
+    [InlineData("daily puzzles")]
+    public void The_gift_waits_while_a_tutorial_may_show(string tutorial)
+    {
+        using var game = tutorial == "backgrounds"
+            ? Player.AtDailyHome(10, giftTaken: false, setUp: () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false)
+            : Player.AtDailyHome(Player.DailyUnlocked, giftTaken: false, setUp: () => PlayerPrefsHelper.DailyChallangeOpen = false);
+        game.Wait(1);
+        Assert.False(game.GiftIsOpen);
+    }
+
+    /// <summary>Starts the current level and goes back home from it, which shows home afresh.</summary>
+    static void ReturnHome(Player game)
+    {
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntilBoardIsBuilt();
+        game.Back();
+        game.WaitForHome();
+        game.Wait(1);
+    }
+}
