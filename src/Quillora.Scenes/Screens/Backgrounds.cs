@@ -8,7 +8,8 @@ namespace Quillora.Scenes;
 public static class Backgrounds
 {
     const float SheetHeight = 1560;
-    const float GridHeight = 1230;
+    // The grid ends above home's tab bar, which stands over the sheet.
+    const float GridHeight = 1150;
     const int Columns = 3;
     static readonly Vector2 CellSize = new(280, 483);
     static readonly Vector2 PictureSize = new(248, 441);

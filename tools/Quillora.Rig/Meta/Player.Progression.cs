@@ -15,14 +15,23 @@ public sealed partial class Player
     /// <summary>The picture behind every screen.</summary>
     public Image Backdrop => FindAll<BackgroundImage>().First().Node.Get<Image>();
 
-    /// <summary>The home screen of a player who has solved the first <paramref name="solved"/> levels.</summary>
-    public static Player AtHome(int solved, int seed = 1)
+    /// <summary>The home screen of a player who has solved the first <paramref name="solved"/> levels; see <see cref="LeaveHomeInPeace"/>.</summary>
+    public static Player AtHome(int solved, string? profile = null)
     {
-        var game = AtLevel(Normal("Owls hunt at night."), solved + 1, seed);
+        var game = AtLevel(Normal("Owls hunt at night."), solved + 1, profile: profile, setUp: LeaveHomeInPeace);
         game.Back();
         game.WaitForHome();
         game.WaitUntilIdle();
         return game;
+    }
+
+    /// <summary>Today's gift is taken and the tutorials of the tabs are seen, so that nothing comes up over home by itself.</summary>
+    public static void LeaveHomeInPeace()
+    {
+        PlayerPrefsHelper.LastDailyRewardDate = Time.Now;
+        PlayerPrefsHelper.BackgroundTutorialHasPlay = true;
+        PlayerPrefsHelper.DailyTutorialHasPlay = true;
+        PlayerPrefsHelper.DailyChallangeOpen = true;
     }
 
     /// <summary>Leaves the level's end for home by its button, watching the interstitial that may come first.</summary>
@@ -34,6 +43,7 @@ public sealed partial class Player
             WatchAd();
         WaitForHome();
         WaitUntilIdle();
+        ClosePopups();
     }
 
     /// <summary>

@@ -18,14 +18,14 @@ public static class HomeScreen
 
         var firstPlay = Greeting("Your first sentence is waiting").Named("FirstPlay");
         var returning = Greeting("Welcome back!").Named("Returning");
-        var allDone = AllLevelsDone().At(0, StartY + 60).Hidden();
+        var allDone = AllLevelsDone().At(0, StartY + 110).Hidden();
 
         var menuButtons = new Node("MenuButtons",
             Brand.Build().At(0, BrandY),
             firstPlay.At(0, GreetingY),
             returning.At(0, GreetingY),
             start,
-            LevelMap.OpenButton().At(0, StartY - 205),
+            LevelMap.OpenButton().At(0, StartY - 155),
             allDone)
             .Stretched()
             .With(new CanvasGroup())

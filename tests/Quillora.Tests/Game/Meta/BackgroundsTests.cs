@@ -58,10 +58,8 @@ public sealed class BackgroundsTests
         var profile = Directory.CreateTempSubdirectory("quillora-backgrounds-").FullName;
         try
         {
-            using (var game = Player.AtLevel(Player.Normal("Owls hunt at night."), 6, profile: profile))
+            using (var game = Player.AtHome(5, profile))
             {
-                game.Back();
-                game.WaitForHome();
                 game.OpenBackgrounds();
 
                 // Offline no ad can be shown, and the background stays as it was.
@@ -130,7 +128,7 @@ public sealed class BackgroundsTests
     [InlineData(0, 10, null)]
     public void The_level_that_reaches_a_background_announces_it(int rewardedBackground, int level, string? answer)
     {
-        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), level);
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), level, setUp: Player.LeaveHomeInPeace);
         RemoteConfigManager.Instance.RewardedBackground = rewardedBackground;
         game.Online = true;
         game.SolveBoard();

@@ -91,10 +91,8 @@ public sealed class LevelMapTests
         var profile = Directory.CreateTempSubdirectory("quillora-map-").FullName;
         try
         {
-            using (var game = Player.AtLevel(Player.Normal("Owls hunt at night."), LevelOfStepEnd(), profile: profile))
+            using (var game = Player.AtHome(LevelOfStepEnd() - 1, profile))
             {
-                game.Back();
-                game.WaitForHome();
                 game.OpenMap();
                 var chest = game.BubbleOf(stepLength).bubbleReward;
                 Assert.True(chest.locked.Active);

@@ -6,7 +6,7 @@ public sealed class StarTrackTests
     [Fact]
     public void A_fresh_track_shows_the_way_to_the_first_reward()
     {
-        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), 1);
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), 1, setUp: Player.LeaveHomeInPeace);
         game.SolveBoard();
         var panel = game.Success.starRewardPanel;
         var first = Database.Instance.starRewardDatas[1];
@@ -21,7 +21,11 @@ public sealed class StarTrackTests
     {
         var ladder = LadderOf();
         var (entry, following) = (ladder[1], ladder[2]);
-        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () => PlayerPrefsHelper.Star = entry.requiredStarCount - 2);
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () =>
+        {
+            Player.LeaveHomeInPeace();
+            PlayerPrefsHelper.Star = entry.requiredStarCount - 2;
+        });
         var hints = HintsOf(entry.rewardType);
         var panel = game.Success.starRewardPanel;
         var counts = new List<int>();
@@ -46,6 +50,7 @@ public sealed class StarTrackTests
         var (last, beforeLast) = (ladder[^1], ladder[^2]);
         using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () =>
         {
+            Player.LeaveHomeInPeace();
             PlayerPrefsHelper.Star = last.requiredStarCount - 1;
             PlayerPrefsHelper.LastStarReward = beforeLast.requiredStarCount;
         });
