@@ -12,7 +12,7 @@ public static class KeyboardPanel
     const float KeyHeight = 120;
     const float KeyGap = 12;
     const float FieldHeight = 120;
-    const float PanelHeight = 860;
+    const float PanelHeight = 900;
 
     static readonly Color FieldDefault = Theme.Paper;
     static readonly Color FieldWrong = Color.Hex(0xFFD3D8);
@@ -44,13 +44,14 @@ public static class KeyboardPanel
         var keyRows = rows.Select(row => Kit.Row(KeyGap, row)).ToList();
         foreach (var key in keys)
             StandOnFoot(key.Node);
-        var panel = Kit.Strip(PanelHeight,
+        var panel = new Node("Keys",
                 Kit.Column(KeyGap * 2,
                     field,
                     Kit.Column(KeyGap, keyRows),
                     submit))
+            .Sized(Screen.Width, PanelHeight)
             .Pinned(Placement.Bottom)
-            .Named("Keys");
+            .With(new Image(new Box(Theme.Bar) { Shadow = Theme.Shadow }) { CatchesPointer = true });
         keyboard.parent = new Node("Panel", panel).Stretched().Hidden();
         return new Node("Keyboard", keyboard.parent)
             .Stretched()

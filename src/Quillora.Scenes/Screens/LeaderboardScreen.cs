@@ -26,6 +26,10 @@ public static class LeaderboardScreen
     const float RowGap = 12;
     const float BoardWidth = 936;
 
+    /// <summary>The list's clip stands this far inside the card, clear of its round corners.</summary>
+    const float ListInset = 16;
+    const float ListWidth = BoardWidth - 2 * ListInset;
+
     static float ListHeight => Screen.Height - ListTop - TabBarRoom - PinnedHeight - 2 * Theme.Gap;
 
     public static Node Build()
@@ -33,11 +37,11 @@ public static class LeaderboardScreen
         var popup = new LeaderboardPopup();
         var row = LeaderboardRow.Build(RowWidth, RowHeight).Hidden();
         // The rows stand on paper, which covers the note below them once there are enough of them.
-        var rows = new Node("Rows").Pinned(Placement.Top).Sized(BoardWidth, 0)
-            .With(new Image(new Box(Theme.Paper)))
+        var rows = new Node("Rows").Pinned(Placement.Top).Sized(ListWidth, 0)
+            .With(new Image(new Box(Theme.Paper, Theme.TileRadius)))
             .With(new GridLayout { CellSize = new(RowWidth, RowHeight), Spacing = new(0, RowGap), Padding = Theme.Gap / 2 });
         var list = new Node("Scroll", EmptyNote(), rows)
-            .Sized(BoardWidth, ListHeight - Theme.Lip)
+            .Sized(ListWidth, ListHeight - Theme.Lip - 2 * ListInset)
             .With(new HitArea())
             .With(new Clip())
             .With(new ScrollView { Content = rows });
@@ -52,6 +56,7 @@ public static class LeaderboardScreen
             .With(new Image(new Box(Theme.Bar) { Shadow = Theme.Shadow }) { CatchesPointer = true });
         var close = Kit.CloseButton(popup.OnClickClose).Pinned(Placement.TopRight, -Hud.SideInset, -(TopBarHeight - 96) / 2 - 10).Named("Close");
         var board = new Node("Board",
+                Shade(),
                 header,
                 Title().Pinned(Placement.Top, 0, -(TopBarHeight - 110) / 2 - 10),
                 close,
@@ -86,6 +91,14 @@ public static class LeaderboardScreen
             .Stretched()
             .With(new Canvas(Layer))
             .With(popup);
+    }
+
+    /// <summary>Dark glass over whatever the screen opened on, down to the tab bar.</summary>
+    static Node Shade()
+    {
+        var shade = new Node("Shade").Stretched().With(new Image(new Box(Theme.DeepGlass)) { CatchesPointer = true });
+        (shade.AnchoredPosition, shade.SizeDelta) = (new(0, TabBarRoom / 2), new(0, -TabBarRoom));
+        return shade;
     }
 
     /// <summary>What a short board says under its few rows.</summary>
