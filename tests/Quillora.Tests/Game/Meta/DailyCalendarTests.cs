@@ -171,22 +171,22 @@ public sealed class DailyCalendarTests
         var bar = game.Calendar.dailyQuestsRewards.dailyRewardProgressBar;
         var shown = new List<string>();
 
+        // Forth and back at once: the second change comes while the first month is still being built.
         game.Tap(calendar.nextButton.Node);
-        game.Step(12);
-        game.Tap(calendar.nextButton.Node);
+        game.Tap(calendar.previousButton.Node);
         for (var i = 0; i < 60; i++)
         {
             game.Step();
             shown.Add(bar.text!.Text);
         }
 
-        Assert.Equal("May", calendar.monthText.Text);
+        Assert.Equal("March", calendar.monthText.Text);
         Assert.Equal(31, game.CalendarDays.Count);
-        Assert.All(game.CalendarDays, cell => Assert.Equal(5, cell.chapterData.chapterStepID));
+        Assert.All(game.CalendarDays, cell => Assert.Equal(3, cell.chapterData.chapterStepID));
         Assert.Equal(4, game.Milestones.Count);
-        Assert.All(game.Milestones, marker => Assert.Equal(5, marker.dailyRewardData.chapterStepID));
-        Assert.Equal((2026, 5), (game.Calendar.selectedStep!.chapterID, game.Calendar.selectedStep.chapterStepID));
-        // An unsolved month: the bar's count stays at nothing and its fill never goes below it.
+        Assert.All(game.Milestones, marker => Assert.Equal(3, marker.dailyRewardData.chapterStepID));
+        Assert.Equal((2026, 3), (game.Calendar.selectedStep!.chapterID, game.Calendar.selectedStep.chapterStepID));
+        // No day of the month is solved yet: the bar's count stays at nothing and its fill never goes below it.
         Assert.All(shown, text => Assert.Equal("0", text));
         Assert.True(bar.image.Node.Width >= 0);
     }
