@@ -71,11 +71,11 @@ public sealed partial class Player
         WaitForMapToSettle();
     }
 
-    /// <summary>Opens the backgrounds screen, as the home tab bar's scenery tab does.</summary>
+    /// <summary>Opens the backgrounds screen by home's scenery tab.</summary>
     public void OpenBackgrounds()
     {
-        Backgrounds.Show();
-        WaitUntilIdle();
+        TapTab("Scenery");
+        WaitUntil(() => Backgrounds.parent.ActiveInHierarchy, what: "the backgrounds");
     }
 
     /// <summary>The grid's sample of a background.</summary>

@@ -13,12 +13,15 @@ public static partial class Tour
         game.OpenMap();
     }
 
-    /// <summary>The grid at the start: the first background chosen, the others locked or special.</summary>
+    /// <summary>The grid after the first level, by the scenery tab: the first background chosen, the others locked or special.</summary>
     [Stop("backgrounds")]
     static void Backgrounds(Player game)
     {
-        Home(game);
+        game.WaitForStart();
+        game.PlayLevels(1);
+        game.LeaveForHome();
         game.OpenBackgrounds();
+        game.WaitUntilIdle();
     }
 
     /// <summary>The level that reaches the second background's level announces it.</summary>
