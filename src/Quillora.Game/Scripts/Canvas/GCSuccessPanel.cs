@@ -26,6 +26,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
     public Node leaderboardButton = null!;
     public StarGroup starGroup = null!;
     public StarRewardPanel starRewardPanel = null!;
+    public DailyQuestsRewards questsRewards = null!;
     public Label levelIndexText = null!;
     public Label dailyQuestNextLevelText = null!;
     public Label dailyQuestHeaderText = null!;
@@ -59,6 +60,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         starRewardPanel.Node.Active = false;
         leaderboardButton.Active = false;
         DailyHeader.Active = false;
+        questsRewards.Node.Active = false;
         dailyQuestNextButton.Active = false;
 
         var nextLevel = Constants.LastLevelChapterIndex;
@@ -254,6 +256,12 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         likePopup.Show();
         yield return Wait.Seconds(0.35f);
 
+        questsRewards.Node.Active = true;
+        questsRewards.selectedStep = SelectedMonth;
+        yield return questsRewards.IEInit(SelectedMonth);
+        yield return Wait.While(() => questsRewards.playingAnimation);
+        yield return Wait.Seconds(0.35f);
+
         if (MissedDay() is { } missed)
         {
             dailyQuestNextButton.Active = true;
@@ -268,8 +276,12 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         homeButtonObject.Active = true;
     }
 
-    /// <summary>The latest missed day of the month of the puzzle just solved.</summary>
-    ChapterData? MissedDay() => Constants.GetClosedDailyQuestLevel(chapterData.chapterID, chapterData.chapterStepID);
+    /// <summary>The month the calendar shows, or without a calendar the month of the puzzle just solved.</summary>
+    DailyQuestsCalendar.CalendarSelectableChapterStep SelectedMonth =>
+        DailyPopup.Instance?.selectedStep ?? new() { chapterID = chapterData.chapterID, chapterStepID = chapterData.chapterStepID };
+
+    /// <summary>The latest missed day of the selected month.</summary>
+    ChapterData? MissedDay() => Constants.GetClosedDailyQuestLevel(SelectedMonth.chapterID, SelectedMonth.chapterStepID);
 
     void ShowSentence()
     {

@@ -11,6 +11,8 @@ public static class SuccessScreen
     const float SentenceHeight = 270;
     const float HeaderY = 1365;
     const float TrackY = 790;
+    const float MilestonesY = 720;
+    const float MilestonesWidth = 680;
     const float StepY = 600;
     const float StepWidth = 760;
     const float MarkerSize = 120;
@@ -31,6 +33,9 @@ public static class SuccessScreen
         var like = LikeQuestion.Build(LikeY, out var likePopup).Pinned(Placement.Bottom, 0, LikeY - 110);
         var stars = StarTrack.Row(out var starGroup).AtHeight(HeaderY);
         var track = StarTrack.Panel(out var starTrack).AtHeight(TrackY);
+        var milestones = DailyCalendar.Milestones(MilestonesWidth).AtHeight(MilestonesY);
+        // Its count stands on the landscape here, not on paper.
+        milestones.Children.First(child => child.Name == "Solved").Get<Label>().Color = Theme.White;
         var leaderboard = LeaderboardShortcut().TopRight();
         leaderboard.AnchoredPosition -= new Vector2(0, Theme.IconButtonSize + Theme.Gap);
 
@@ -41,6 +46,7 @@ public static class SuccessScreen
             daily,
             sentence,
             track,
+            milestones,
             steps,
             slider.Node,
             next,
@@ -60,6 +66,7 @@ public static class SuccessScreen
         panel.leaderboardButton = leaderboard;
         panel.starGroup = starGroup;
         panel.starRewardPanel = starTrack;
+        panel.questsRewards = milestones.Get<DailyQuestsRewards>();
         panel.levelIndexText = stepText;
         panel.dailyQuestHeaderText = dailyText;
         panel.dailyQuestNextButton = dailyNext;
