@@ -22,18 +22,21 @@ public sealed class DailyGiftTests
         Assert.Equal("Claim " + amount, game.Gift.claimButton.GetBelow<Label>().Text);
         Assert.Equal("Get " + 2 * amount, game.Gift.doubleClaimButton.GetBelow<Label>().Text);
 
+        // Claimed a minute before midnight.
+        game.JumpDate(new DateTime(2026, 3, 2, 23, 59, 0) - Time.Now);
         game.Tap(game.Gift.claimButton);
         game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
         Assert.Equal(coins + amount, PlayerPrefsHelper.Coin);
-        Assert.Equal(Time.Now.Date, PlayerPrefsHelper.LastDailyRewardDate.Date);
+        Assert.Equal(new DateTime(2026, 3, 2), PlayerPrefsHelper.LastDailyRewardDate.Date);
 
         // Home again the same day: no gift.
         ReturnHome(game);
         Assert.False(game.GiftIsOpen);
 
-        // The next day, even a minute after midnight, it is due again.
-        game.JumpDate(TimeSpan.FromDays(1));
+        // Just after midnight it is due again, a day since the last claim or not.
+        game.JumpDate(TimeSpan.FromMinutes(1));
         ReturnHome(game);
+        Assert.Equal(3, Time.Now.Day);
         Assert.True(game.GiftIsOpen);
     }
 
