@@ -93,6 +93,45 @@ public static class LeaderboardScreen
             .With(popup);
     }
 
+    /// <summary>
+    /// Home's own way to the boards, under its top right corner: a trophy that says "New" until the player
+    /// signs up, wears a lock until the level that opens it, and says why when it can't open.
+    /// </summary>
+    public static Node MenuButton()
+    {
+        const float size = 110;
+        var entry = new LeaderboardButton();
+        var button = Kit.IconButton(Art.Ranks, entry.ShowLeaderBoard, size).Named("LeaderboardButton");
+        var action = button.Get<ActionButton>();
+        action.onClickHasDisable = [entry.OnClickHasDisable];
+
+        var lockBadge = new Node("Locked", Kit.Icon(Art.Lock, 26, Theme.White))
+            .Sized(46, 46)
+            .With(new Image(new Box(Theme.Ink, Theme.Round) { Border = 3, BorderColor = Theme.Paper }))
+            .Pinned(Placement.BottomRight, 4, -4)
+            .Hidden();
+        action.ifThisDisabledObjects.Add(lockBadge);
+        var newBadge = new Node("New", Kit.Text("New", Theme.SmallSize, Theme.White, 80, 46))
+            .Sized(90, 46)
+            .With(new Image(Theme.AlertFace with { Radius = Theme.Round, Lip = 4, Shadow = 4 }))
+            .Pinned(Placement.TopRight, 20, 14)
+            .Hidden();
+        var noteText = Kit.Text("", Theme.SmallSize, Theme.White, 380, Theme.PillHeight);
+        var note = Kit.Glass(new(420, Theme.PillHeight), noteText)
+            .Pinned(Placement.BottomRight, 0, -Theme.PillHeight - 12)
+            .Named("Note")
+            .Hidden();
+        button.AddChild(lockBadge);
+        button.AddChild(newBadge);
+        button.AddChild(note);
+
+        entry.showLeaderboardButton = action;
+        entry.newObject = newBadge;
+        entry.requirementObjects = note;
+        entry.requirementText = noteText.Get<Label>();
+        return button.With(entry).Pinned(Placement.TopRight, -Hud.SideInset, -Hud.TopInset - Theme.IconButtonSize - Theme.Gap);
+    }
+
     /// <summary>Dark glass over whatever the screen opened on, down to the tab bar.</summary>
     static Node Shade()
     {

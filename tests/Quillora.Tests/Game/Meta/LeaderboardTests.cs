@@ -13,7 +13,7 @@ public sealed class LeaderboardTests : IDisposable
         game.WaitUntilIdle();
         game.Back();
         game.WaitForHome();
-        game.WaitUntilIdle();
+        game.CloseHomePopups();
     }
 
     public void Dispose() => game.Dispose();
@@ -40,6 +40,51 @@ public sealed class LeaderboardTests : IDisposable
         game.OpenLeaderboard();
         Assert.False(game.SignUpIsOpen);
         Assert.True(game.LeaderboardIsOpen);
+    }
+
+    [Fact]
+    public void Homes_own_button_is_locked_until_its_level_then_says_new_until_the_player_signs_up()
+    {
+        var button = game.Find("LeaderboardButton");
+        var entry = button.Get<LeaderboardButton>();
+        Assert.False(entry.showLeaderboardButton.IsActive);
+        game.Tap(button);
+        game.Wait(0.3f);
+        Assert.True(entry.requirementObjects!.Active);
+        Assert.Equal("Unlocks at level 10", entry.requirementText.Text);
+        game.Wait(1);
+        Assert.False(entry.requirementObjects.Active);
+        Assert.False(game.SignUpIsOpen);
+
+        // Home shows its buttons afresh when the leaderboard tab gives way to the home tab.
+        RemoteConfigManager.Instance.LeaderboardStartLevel = 0;
+        game.OpenLeaderboard();
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.True(entry.showLeaderboardButton.IsActive);
+        Assert.True(entry.newObject!.Active);
+
+        game.Tap(button);
+        game.WaitUntilIdle();
+        Assert.True(game.SignUpIsOpen);
+        Assert.False(entry.newObject.Active);
+    }
+
+    [Fact]
+    public void Offline_the_board_does_not_open_and_homes_button_says_there_is_a_connection_problem()
+    {
+        RemoteConfigManager.Instance.LeaderboardStartLevel = 0;
+        game.OpenLeaderboard();
+        game.Back();
+        game.WaitUntilIdle();
+        game.Online = false;
+
+        game.Tap("LeaderboardButton");
+        game.Wait(0.3f);
+
+        Assert.Equal("Connection Problem", game.Find("LeaderboardButton").Get<LeaderboardButton>().requirementText.Text);
+        Assert.True(ConnectionPopup.Instance.parent.Active);
+        Assert.False(game.SignUpIsOpen);
     }
 
     [Fact]
