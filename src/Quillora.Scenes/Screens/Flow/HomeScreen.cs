@@ -26,6 +26,7 @@ public static class HomeScreen
             returning.At(0, GreetingY),
             start,
             LevelMap.OpenButton().At(0, StartY - 155),
+            LeaderboardScreen.MenuButton(),
             allDone)
             .Stretched()
             .With(new CanvasGroup())
