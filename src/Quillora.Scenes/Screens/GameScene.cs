@@ -47,6 +47,11 @@ public static class GameScene
             new Node("GameManager", new Node("GameCanvas").With(new GameCanvas())).With(new GameManager()),
             new Node("EventManager").With(new EventManager()));
 
-    static Node Backdrop() =>
-        Backgrounds.Backdrop().With(new Canvas(FlowLayers.Background));
+    /// <summary>The chosen background, which also fills the window around the screen.</summary>
+    static Node Backdrop()
+    {
+        var backdrop = Backgrounds.Backdrop().With(new Canvas(FlowLayers.Background));
+        Stage.Current.Surround = backdrop.Get<Image>();
+        return backdrop;
+    }
 }
