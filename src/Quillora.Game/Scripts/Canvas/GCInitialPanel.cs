@@ -58,6 +58,9 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
             GameManager.Instance.LoadLevel(current);
     }
 
+    /// <summary>Once every level is solved, home offers the daily puzzles in the start button's place.</summary>
+    public void OnClickDailyPuzzles() => DailyPopup.Instance.Show();
+
     public void ShowNonMenuButtons()
     {
         nonMenuButtons.Active = true;

@@ -18,7 +18,7 @@ public static class HomeScreen
 
         var firstPlay = Greeting("Your first sentence is waiting").Named("FirstPlay");
         var returning = Greeting("Welcome back!").Named("Returning");
-        var allDone = AllLevelsDone().At(0, StartY + 110).Hidden();
+        var allDone = AllLevelsDone(panel.OnClickDailyPuzzles).At(0, StartY + 145).Hidden();
 
         var menuButtons = new Node("MenuButtons",
             Brand.Build().At(0, BrandY),
@@ -56,12 +56,12 @@ public static class HomeScreen
             .Sized(BadgeWidth, BadgeHeight)
             .With(new Image(Theme.SelectionFace with { Radius = Theme.Round, Lip = 6 }));
 
-    static Node AllLevelsDone()
+    static Node AllLevelsDone(Action openDailyPuzzles)
     {
         var column = Kit.Column(Theme.Gap,
-            Kit.Picture(Art.Trophy, 150),
             Kit.Title("Every level is done!", width: 640),
-            Kit.Body("New daily puzzles arrive every day.", width: 640));
+            Kit.Body("New daily puzzles arrive every day.", width: 640),
+            Kit.Button("Daily puzzles", openDailyPuzzles, width: 480, height: 120).Named("DailyPuzzles"));
         return Kit.Card(new(Theme.DialogWidth, column.Height + 2 * Theme.Padding), column).Named("AllLevelsDone");
     }
 }

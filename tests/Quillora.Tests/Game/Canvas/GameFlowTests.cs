@@ -29,7 +29,7 @@ public sealed class GameFlowTests
     [Fact]
     public void On_home_the_back_key_asks_before_quitting_and_a_second_press_quits()
     {
-        using var game = new Player();
+        using var game = PeacefulStart();
         game.WaitForStart();
         game.WaitUntilIdle();
 
@@ -53,7 +53,7 @@ public sealed class GameFlowTests
     [Fact]
     public void In_a_level_the_back_key_closes_the_settings_first_and_then_goes_home_without_a_question()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         game.Tap(GCPlayingPanel.Instance.settingsButton.Node);
         game.WaitUntilIdle();
         Assert.True(game.CanTap(game.Find("LevelSettings/Root/Close")));
@@ -74,7 +74,7 @@ public sealed class GameFlowTests
     [InlineData(false)]
     public void Home_marks_the_current_level_when_it_is_a_hard_one(bool hard)
     {
-        using var game = Player.AtLevel(hard ? Player.Hard("-", "Owls hunt at night.", "Cows", "sing", "on", "noon.") : Plain);
+        using var game = Player.AtLevel(hard ? Player.Hard("-", "Owls hunt at night.", "Cows", "sing", "on", "noon.") : Plain, setUp: Player.LeaveHomeInPeace);
         game.Back();
         game.WaitForHome();
 
@@ -86,7 +86,7 @@ public sealed class GameFlowTests
     [Fact]
     public void The_settings_way_home_leaves_nothing_of_the_level_over_home()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         game.Tap(GCPlayingPanel.Instance.settingsButton.Node);
         game.WaitUntilIdle();
 
@@ -102,7 +102,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Leaving_the_first_level_during_its_tutorial_leaves_no_overlay_over_home_and_the_hand_comes_back()
     {
-        using var game = new Player();
+        using var game = PeacefulStart();
         game.WaitForStart();
         game.WaitUntil(() => TutorialManager.Instance.targetObject is not null, what: "the first level's hand");
 
@@ -120,7 +120,7 @@ public sealed class GameFlowTests
     [Fact]
     public void A_new_focus_gives_the_previous_target_its_sorting_order_back()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         var (clue, help) = (GCPlayingPanel.Instance.hint1.Node.Get<Canvas>(), GCPlayingPanel.Instance.hint3.Node.Get<Canvas>());
         var (clueOrder, helpOrder) = (clue.SortingOrder, help.SortingOrder);
 
@@ -138,7 +138,7 @@ public sealed class GameFlowTests
     [Fact]
     public void Offline_when_levels_need_the_network_the_start_is_refused_with_the_no_connection_popup()
     {
-        using var game = new Player();
+        using var game = PeacefulStart();
         game.WaitForStart();
         game.Back();
         game.WaitForHome();
@@ -165,7 +165,7 @@ public sealed class GameFlowTests
     public void After_the_last_level_of_the_tree_next_leads_home_and_home_says_every_level_is_done()
     {
         var last = LastLevelOfTree();
-        using var game = Player.AtLevel(Plain, level: last);
+        using var game = Player.AtLevel(Plain, level: last, setUp: Player.LeaveHomeInPeace);
         game.SolveBoard();
         game.TakeLevelEnd();
 
@@ -180,6 +180,17 @@ public sealed class GameFlowTests
         Assert.True(GCInitialPanel.Instance.allLevelsDoneContent.ActiveInHierarchy);
         Assert.False(GCInitialPanel.Instance.startButton.Node.ActiveInHierarchy);
         Assert.Contains("Every level is done!", game.Texts);
+
+        game.Tap(game.Find("AllLevelsDone/Column/DailyPuzzles"));
+        game.WaitUntil(() => DailyPopup.Instance.parent.ActiveInHierarchy, what: "the daily puzzles");
+    }
+
+    /// <summary>A first launch whose home, once reached, nothing comes up over by itself.</summary>
+    static Player PeacefulStart()
+    {
+        var game = new Player();
+        Player.LeaveHomeInPeace();
+        return game;
     }
 
     static int LastLevelOfTree()

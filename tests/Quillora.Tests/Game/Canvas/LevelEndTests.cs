@@ -8,7 +8,7 @@ public sealed class LevelEndTests
     [Fact]
     public void The_way_home_comes_with_next_and_a_double_tap_on_next_starts_one_level()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         game.SolveBoard();
         game.WaitUntil(() => game.Success.homeButtonObject.ActiveInHierarchy || game.NextIsOffered, what: "Next or the way home");
         Assert.True(game.NextIsOffered);
@@ -34,7 +34,7 @@ public sealed class LevelEndTests
     [Fact]
     public void Main_menu_leads_home_to_the_next_level()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         game.SolveBoard();
         game.TakeLevelEnd();
 
@@ -111,7 +111,7 @@ public sealed class LevelEndTests
     [InlineData(false, 0)]
     public void A_level_solved_with_no_star_left_offers_all_three_back_for_an_ad(bool watch, int stars)
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         for (var i = 0; i < 3; i++)
             game.MakeMistake();
         game.SolveBoard();
@@ -138,7 +138,7 @@ public sealed class LevelEndTests
     [InlineData(10, true)]
     public void From_the_level_that_opens_the_leaderboard_the_level_end_leads_there(int level, bool shown)
     {
-        using var game = Player.AtLevel(Plain, level);
+        using var game = Player.AtLevel(Plain, level, setUp: Player.LeaveHomeInPeace);
         game.SolveBoard();
         game.TakeLevelEnd();
         var shortcut = game.Find("Success/Root/Leaderboard");
@@ -155,7 +155,7 @@ public sealed class LevelEndTests
     [Fact]
     public void The_level_report_takes_too_easy_or_too_hard_not_both_and_submits_once_a_box_is_ticked()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         game.SolveBoard();
         game.TakeLevelEnd();
         var like = game.Success.likePopup;
@@ -239,6 +239,6 @@ public sealed class LevelEndTests
         int length;
         using (var probe = new Player())
             length = Database.Instance.GetChapterStep(0, 0).levels.Count;
-        return Player.AtLevel(Plain, level: length);
+        return Player.AtLevel(Plain, level: length, setUp: Player.LeaveHomeInPeace);
     }
 }

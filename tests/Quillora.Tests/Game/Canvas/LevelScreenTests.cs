@@ -10,7 +10,7 @@ public sealed class LevelScreenTests
     [InlineData(3, HintType.HELP)]
     public void The_level_that_unlocks_a_hint_gives_one_and_points_at_it_on_every_entry(int level, HintType hint)
     {
-        using var game = Player.AtLevel(Plain, level);
+        using var game = Player.AtLevel(Plain, level, setUp: Player.LeaveHomeInPeace);
         var button = game.HintButtonOf(hint);
         int Stock() => hint == HintType.CLUE ? PlayerPrefsHelper.Hint_1 : PlayerPrefsHelper.Hint_3;
         Assert.Equal(button.Node, TutorialManager.Instance.targetObject);
@@ -28,7 +28,7 @@ public sealed class LevelScreenTests
     [Fact]
     public void The_coin_button_pops_in_on_its_timer_and_pays_its_coins_once_for_a_watched_ad()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         game.Online = true;
         var rewarded = game.Find("RewardedCoins");
         Assert.Equal(Vector2.Zero, rewarded.Scale);
@@ -53,7 +53,7 @@ public sealed class LevelScreenTests
     [Fact]
     public void The_settings_switches_keep_their_values_and_the_report_mail_names_the_level()
     {
-        using var game = Player.AtLevel(Plain);
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
         game.Tap(GCPlayingPanel.Instance.settingsButton.Node);
         game.WaitUntilIdle();
         var music = PlayerPrefsHelper.Music;
