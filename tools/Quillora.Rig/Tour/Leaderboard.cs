@@ -31,7 +31,7 @@ public static partial class Tour
         Home(game);
         game.AddRivals(Rivals);
         game.OpenLeaderboard();
-        game.SignUp("Wordsmith", 4);
+        game.SignUp("Wordsmithworks", 4);
     }
 
     /// <summary>Signed up on an empty board: the player's own row alone.</summary>

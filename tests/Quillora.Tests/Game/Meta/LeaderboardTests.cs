@@ -277,6 +277,26 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void A_server_that_never_answers_blocks_no_frame_and_closing_the_board_frees_its_tabs()
+    {
+        game.OpenLeaderboard();
+        game.SignUp("Wordsmith", 0);
+
+        server.Silent = true;
+        game.Tap("This month");
+        game.Wait(2);
+        Assert.True(game.Leaderboard.spawningUsers);
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.False(game.LeaderboardIsOpen);
+        Assert.False(game.Leaderboard.spawningUsers);
+
+        server.Silent = false;
+        game.OpenLeaderboard();
+        Assert.Equal([("1", "Wordsmith", "0", "1")], game.LeaderboardRows);
+    }
+
+    [Fact]
     public void Signing_up_while_the_server_is_down_says_so_and_empties_the_field()
     {
         game.OpenLeaderboard();
@@ -298,6 +318,7 @@ public sealed class LeaderboardTests : IDisposable
 
         public bool Down { get; set; }
         public bool Garbage { get; set; }
+        public bool Silent { get; set; }
         public int NameUpdates { get; private set; }
 
         public IGameServer Over(IGameServer server)
@@ -321,13 +342,18 @@ public sealed class LeaderboardTests : IDisposable
             Guard(async () => { await inner.WriteRecordAsync(session, boardId, score, subScore, metadata); return true; });
 
         public Task<IReadOnlyList<ServerRecord>> ListRecordsAsync(IServerSession session, string boardId, int limit) =>
-            Garbage ? Task.FromResult<IReadOnlyList<ServerRecord>>([new("x", "Wordsmith?", "many", "", "not-a-rank", "]]")]) : Guard(() => inner.ListRecordsAsync(session, boardId, limit));
+            Garbage ? Task.FromResult<IReadOnlyList<ServerRecord>>([new("x", "Wordsmith?", "many", "", "not-a-rank", "]]")])
+            : Guard(() => inner.ListRecordsAsync(session, boardId, limit));
 
         public Task<IReadOnlyList<ServerRecord>> ListRecordsAroundOwnerAsync(IServerSession session, string boardId, string ownerId, int limit) =>
-            Garbage ? Task.FromResult<IReadOnlyList<ServerRecord>>([new(ownerId, "", "", "", "x", "")]) : Guard(() => inner.ListRecordsAroundOwnerAsync(session, boardId, ownerId, limit));
+            Garbage ? Task.FromResult<IReadOnlyList<ServerRecord>>([new(ownerId, "", "", "", "x", "")])
+            : Guard(() => inner.ListRecordsAroundOwnerAsync(session, boardId, ownerId, limit));
 
         public IServerSocket NewSocket() => inner.NewSocket();
 
-        Task<T> Guard<T>(Func<Task<T>> call) => Down ? Task.FromException<T>(new HttpRequestException("The server does not answer.")) : call();
+        Task<T> Guard<T>(Func<Task<T>> call) =>
+            Down ? Task.FromException<T>(new HttpRequestException("The server does not answer."))
+            : Silent ? new TaskCompletionSource<T>().Task
+            : call();
     }
 }
