@@ -3,10 +3,11 @@ namespace Quillora.Rig;
 // The screens around a level, each reached by a player's taps from a fresh start.
 public static partial class Tour
 {
-    /// <summary>The first launch starts level 1 at once; the back key leads home from there.</summary>
+    /// <summary>The first launch starts level 1 at once; the back key leads home from there, where nothing comes up by itself.</summary>
     [Stop("home")]
     static void Home(Player game)
     {
+        Player.LeaveHomeInPeace();
         game.WaitForStart();
         game.WaitUntilIdle();
         game.Back();
