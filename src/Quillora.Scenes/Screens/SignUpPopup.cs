@@ -26,7 +26,7 @@ public static class SignUpPopup
 
         var field = NameField(out var textField);
         var checking = State("Checking", Art.Clock, "Checking the name…", Theme.Ink);
-        var success = State("Saved", Art.Tick, "Saved! Welcome to the board.", Theme.TealLip);
+        var success = State("Saved", Art.Tick, "Saved! Welcome to the board.", Theme.OnTeal);
         var taken = State("Taken", Art.Alert, "That name is taken. Try another.", Theme.CoralLip);
         var connection = State("ConnectionProblem", Art.Alert, "Connection problem. Try again.", Theme.CoralLip);
 
