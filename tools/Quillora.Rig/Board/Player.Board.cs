@@ -49,7 +49,12 @@ public sealed partial class Player
             setUp?.Invoke();
             game.WaitUntil(() => GameManager.Instance.GameState is GameState.Initial or GameState.Playing, what: "the home screen");
             if (GameManager.Instance.GameState == GameState.Initial)
+            {
+                // Home may greet a returning player with the day's gift first.
+                game.WaitUntilIdle();
+                game.ClosePopups();
                 game.Tap(GCInitialPanel.Instance.startButton.Node);
+            }
             game.WaitUntilBoardIsBuilt();
             return game;
         }

@@ -27,15 +27,10 @@ public sealed class HintButton : Button
     public void OnClickButton()
     {
         PlayClickAnimation();
-        if (count == 0)
-        {
-            if (!GameManager.Instance.BuyHint(hintType))
-                return;
-        }
-        else
-        {
-            SoundManager.Instance.PlaySFX(SoundType.SFX_CLICK_BOOSTER, false, 0);
-        }
+        // A hint that was just bought is used at once, with the same sound as one in stock.
+        if (count == 0 && !GameManager.Instance.BuyHint(hintType))
+            return;
+        SoundManager.Instance.PlaySFX(SoundType.SFX_CLICK_BOOSTER, false, 0);
         onUseHint?.Invoke();
     }
 

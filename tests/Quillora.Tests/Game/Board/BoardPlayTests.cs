@@ -120,6 +120,7 @@ public sealed class BoardPlayTests
         game.Back();
         game.WaitUntil(() => GameManager.Instance.GameState == GameState.Initial);
         game.WaitUntilIdle();
+        game.ClosePopups();
         game.Tap(GCInitialPanel.Instance.startButton.Node);
         game.WaitUntil(() => GameManager.Instance.GameState == GameState.Playing && !game.BoardIsBusy);
         Assert.Equal(0, game.StarsShown);

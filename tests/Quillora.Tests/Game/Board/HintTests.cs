@@ -85,6 +85,7 @@ public sealed class HintTests
         Assert.Equal(150, PlayerPrefsHelper.Coin);
         Assert.Equal(1, PlayerPrefsHelper.Hint_3);
         Assert.True(help.countCircle.ActiveInHierarchy);
+        Assert.Contains(game.ClipsPlayed, clip => clip.StartsWith("sfx-click-booster", StringComparison.Ordinal));
 
         game.TapHint(HintType.HELP);
         game.WaitUntilBoardIsFree();
