@@ -44,7 +44,7 @@ public static class RateUsScreen
     {
         var lit = Kit.Picture(Art.Star, StarSize).Named("Lit").Hidden();
         var star = new RateUsButton { onSelectedObjects = lit };
-        return new Node("Star" + (index + 1), lit)
+        return new Node("RateStar" + (index + 1), lit)
             .Sized(StarSize, StarSize)
             .With(new Image(Art.StarEmpty) { CatchesPointer = true })
             .With(star)

@@ -93,14 +93,13 @@ public sealed class ShopTests
     [Fact]
     public void A_hint_without_coins_opens_the_shop_over_the_level_and_its_way_out_stays_in_the_level()
     {
-        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () =>
-        {
-            PlayerPrefsHelper.Coin = 0;
-            PlayerPrefsHelper.Hint_2 = 0;
-        });
-        game.TapHint(HintType.REMOVE);
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () => PlayerPrefsHelper.LastDailyRewardDate = Time.Now);
+        PlayerPrefsHelper.Hint_1 = 0;
+        PlayerPrefsHelper.Coin = 50;
+        game.TapHint(HintType.CLUE);
         game.WaitUntilIdle();
         Assert.True(game.ShopSheetIsOpen);
+        Assert.Equal(50, PlayerPrefsHelper.Coin);
         Assert.True(game.Shop.fullBG.Active);
         Assert.False(game.Shop.header.Active);
         var homeSwitches = 0;

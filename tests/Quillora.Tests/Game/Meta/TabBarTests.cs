@@ -1,0 +1,100 @@
+namespace Quillora.Tests.Game.Meta;
+
+/// <summary>Home's tab bar played by taps: each tab opens its screen and closes the others, and the back key finds its way home.</summary>
+public sealed class TabBarTests
+{
+    [Fact]
+    public void With_the_shop_sheet_open_home_waits_for_the_offer_and_with_the_offer_open_it_switches_at_once()
+    {
+        using var game = Player.AtMenuHome();
+        game.OpenShop();
+        game.TapTab("Home");
+        Assert.True(game.Shop.HasRewardedCoinPopupActive);
+        Assert.True(game.Tabs.shopButton.IsSelected);
+
+        game.Tap("Offer/Panel/Close");
+        game.WaitUntilIdle();
+        Assert.False(game.Shop.IsActive);
+        Assert.True(game.Tabs.homeButton.IsSelected);
+
+        game.OpenShop();
+        game.Back();
+        game.WaitUntilIdle();
+        game.TapTab("Scenery");
+        Assert.False(game.Shop.IsActive);
+        Assert.True(game.Backgrounds.parent.Active);
+        Assert.True(game.Tabs.backgroundsButton.IsSelected);
+        Assert.Equal([game.Backgrounds.homeAction], game.BackActions);
+    }
+
+    [Fact]
+    public void The_home_tab_closes_the_daily_calendar()
+    {
+        using var game = Player.AtMenuHome(Player.DailyUnlocked);
+        game.OpenCalendar();
+        game.TapTab("Home");
+        Assert.False(game.CalendarIsOpen);
+        Assert.Empty(game.BackActions);
+        Assert.True(GCInitialPanel.Instance.nonMenuButtons.Active);
+    }
+
+    public static TheoryData<string> OpenTabs => ["Shop", "Scenery", "Ranks"];
+
+    [Theory]
+    [MemberData(nameof(OpenTabs))]
+    public void Tapping_the_open_tab_again_adds_no_way_back_and_the_back_key_then_reaches_the_exit_question(string tab)
+    {
+        using var game = tab == "Ranks" ? OnlineFromTheStart() : Player.AtMenuHome();
+        if (tab == "Ranks")
+            game.OpenLeaderboard();
+        else
+            game.TapTab(tab);
+        var waysBack = game.BackActions.Count;
+        game.TapTab(tab);
+        Assert.Equal(waysBack, game.BackActions.Count);
+
+        // The shop's sheet gives way to its offer first, and the leaderboard's sign-up leaves with the board.
+        for (var press = 0; press < 3 && game.BackActions.Count > 0; press++)
+        {
+            game.Back();
+            game.WaitUntilIdle();
+        }
+        Assert.Empty(game.BackActions);
+        Assert.True(game.Tabs.homeButton.IsSelected);
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.Contains(EventManager.ExitQuestion, game.Texts);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void The_backgrounds_hint_shows_from_level_index_20_until_the_backgrounds_are_opened(int solved, bool shown)
+    {
+        using var game = Player.AtMenuHome(solved, () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false);
+        Assert.Equal(shown, TutorialManager.Instance.targetObject == game.Tabs.backgroundsButton.Node);
+        if (!shown)
+            return;
+        Assert.Contains(TapMenu.BackgroundsHint, game.Texts);
+
+        game.TapTab("Scenery");
+        game.TapTab("Home");
+        game.TapTab("Scenery");
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.NotEqual(game.Tabs.backgroundsButton.Node, TutorialManager.Instance.targetObject);
+        Assert.True(PlayerPrefsHelper.BackgroundTutorialHasPlay);
+    }
+
+    /// <summary>A game that has been online since it started, so that its game-server client logs in.</summary>
+    static Player OnlineFromTheStart()
+    {
+        var game = new Player();
+        game.WaitForStart();
+        game.WaitUntilIdle();
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        return game;
+    }
+}
