@@ -36,6 +36,21 @@ public sealed class TabBarTests
         Assert.False(game.CalendarIsOpen);
         Assert.Empty(game.BackActions);
         Assert.True(GCInitialPanel.Instance.nonMenuButtons.Active);
+
+        // The daily tab still answers once the calendar has been open.
+        game.OpenCalendar();
+        Assert.True(game.CalendarIsOpen);
+    }
+
+    [Fact]
+    public void Without_the_game_server_the_ranks_tab_does_nothing_not_even_ask_for_a_connection()
+    {
+        using var game = Player.AtMenuHome(Player.DailyUnlocked);
+        Assert.False(NakamaManager.Instance.clientActive);
+        game.TapTab("Ranks");
+        Assert.False(game.LeaderboardIsOpen);
+        Assert.False(ConnectionPopup.Instance.parent.ActiveInHierarchy);
+        Assert.True(game.Tabs.homeButton.IsSelected);
     }
 
     public static TheoryData<string> OpenTabs => ["Shop", "Scenery", "Ranks"];
