@@ -9,15 +9,15 @@ public static class BoardPieces
 {
     public const float SlotGap = 8;
     public const float SlotRowGap = 14;
-    public const float TileGap = 18;
-    public const float TileRowGap = 20;
+    public const float TileGap = 14;
+    public const float TileRowGap = 16;
 
     const float SlotHeight = 84;
     const float SlotTextSize = 50;
     const int SlotPadding = 6;
     const float TileHeight = 100;
     const float TileTextSize = 40;
-    const int TilePadding = 28;
+    const int TilePadding = 24;
 
     // The touch area reaches a little past a piece, so that a word of one letter is still easy to hit.
     static readonly Vector2 TouchMargin = new(16, 12);

@@ -65,7 +65,8 @@ public sealed partial class Player
         }
     }
 
-    public static Player AtLevel(string sentence, params string[] distractors) => AtLevel(Normal(sentence, distractors));
+    /// <summary>A level of a plain sentence, on a home that nothing comes up over.</summary>
+    public static Player AtLevel(string sentence, params string[] distractors) => AtLevel(Normal(sentence, distractors), setUp: LeaveHomeInPeace);
 
     /// <summary>A fresh game on today's daily puzzle, which is <paramref name="content"/>.</summary>
     public static Player AtDailyPuzzle(LevelContent content, int seed = 1, Action? setUp = null)

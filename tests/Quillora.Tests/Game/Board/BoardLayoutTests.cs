@@ -20,7 +20,15 @@ public sealed class BoardLayoutTests
     [MemberData(nameof(Longest))]
     public void The_longest_puzzles_fit_empty_and_filled(string name, LevelContent content)
     {
-        using var game = Player.AtLevel(content);
+        // The bank's rows depend on the order the tiles are dealt in, so a few deals are tried.
+        for (var seed = 1; seed <= 4; seed++)
+            AssertFitsWhenDealt(name, content.Copy(), seed);
+    }
+
+    static void AssertFitsWhenDealt(string name, LevelContent content, int seed)
+    {
+        using var game = Player.AtLevel(content, seed: seed, setUp: Player.LeaveHomeInPeace);
+        name += $", deal {seed}";
         AssertFits(game, name + ", empty");
 
         // Every blank but the last filled: the sentence at its widest while it can still be seen at rest.

@@ -42,7 +42,7 @@ public sealed class BoardTutorialTests
     [Fact]
     public void The_hard_level_explains_itself_until_its_first_word_and_leaving_puts_the_explanation_away()
     {
-        using var game = Player.AtLevel(Player.Hard("Every spider", "spins silk.", "spin/spun", "milk/salt"), level: 5);
+        using var game = Player.AtLevel(Player.Hard("Every spider", "spins silk.", "spin/spun", "milk/salt"), level: 5, setUp: Player.LeaveHomeInPeace);
         var explanation = TutorialManager.Instance.hardLevelTutorialObjects[0];
         Assert.True(explanation.ActiveInHierarchy);
 
