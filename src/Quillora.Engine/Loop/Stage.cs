@@ -76,6 +76,9 @@ public sealed class Stage : IDisposable
     /// <summary>Runs one frame, <paramref name="realSeconds"/> after the last.</summary>
     public void Frame(float realSeconds)
     {
+        // Whatever the host's thread did between frames, awaits begun in a frame come back to a frame.
+        if (SynchronizationContext.Current != context)
+            SynchronizationContext.SetSynchronizationContext(context);
         Clock.Advance(realSeconds);
         context.RunPosted();
         Agenda.RunDue();

@@ -66,7 +66,6 @@ public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemo
 
     void Download(Uri address, TaskCompletionSource fetch)
     {
-        var main = SynchronizationContext.Current ?? throw new InvalidOperationException("A fetch starts on the main thread.");
         var cancel = new CancellationTokenSource();
         Later.OnMainThread(settings.TimeLimitSeconds, () =>
         {
@@ -78,11 +77,11 @@ public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemo
         {
             using var client = new HttpClient { MaxResponseContentBufferSize = MaxResponseBytes };
             return await client.GetStringAsync(address, cancel.Token);
-        }).ContinueWith(download => main.Post(_ =>
+        }).ContinueWith(download => Later.OnMainThread(0, () =>
         {
             if (!fetch.Task.IsCompleted)
                 Finish(fetch, () => download.Result);
-        }, null), TaskScheduler.Default);
+        }), TaskScheduler.Default);
     }
 
     string ReadFile() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, settings.Source));
