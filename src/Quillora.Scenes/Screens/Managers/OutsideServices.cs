@@ -13,7 +13,7 @@ public static class OutsideServices
     static readonly (string Title, string Text)[] Reminders =
     [
         ("Words in waiting", "Your next sentence is shuffled and ready. Tap the words back into place."),
-        ("Today's puzzle is here", "A fresh daily puzzle is waiting in your calendar."),
+        ("A fact to uncover", "Every solved sentence is a small surprise. Find out today's."),
         ("Your daily gift is ready", "Open the gift on the home screen and collect your coins."),
         ("A quiet moment?", "One sentence, a few minutes. Come and rebuild it."),
         ("Stars to earn", "Every solved sentence brings you closer to the next star reward."),

@@ -28,6 +28,16 @@ public sealed class SavedDataCodecTests : IDisposable
         Assert.Equal(value, Convert.ChangeType(SerializationHelper<object>.Deserialize(codecText, decrypt: true), value.GetType()));
     }
 
+    // The one known text long enough for deflate to find repeats in it.
+    [Fact]
+    public void A_record_encodes_to_exactly_the_known_text()
+    {
+        const string codecText = "fkOAk07EU/d7kmuD6484FfHjeVgNZ4xCZxzIlomIplnOOfE1mx1v7kf3rObxNwL/Gix2DxP07+g24iqKUq2bSjbX5KAdZzaGQmbMjov69FtxuE+7hXqKZC2/VWgTgfamvTCUkh9OuShN1Aa95imK91lV9TR8ku76";
+
+        Assert.Equal(codecText, SerializationHelper<SampleCodes.DataContainer>.Serialize(new SampleCodes.DataContainer(), encrypt: true));
+        Assert.Equal(95, SerializationHelper<SampleCodes.DataContainer>.Deserialize(codecText, decrypt: true)!.long2);
+    }
+
     [Fact]
     public void Lengths_do_not_depend_on_the_pass_phrase_and_every_member_has_zlibs_header()
     {
