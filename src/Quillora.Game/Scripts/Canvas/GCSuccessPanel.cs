@@ -240,11 +240,14 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         ShowNextAndHome();
         yield return Wait.Seconds(0.35f);
 
+        // A player who has already tapped Next or home is not held up by what the end still had to show.
+        if (leaving)
+            yield break;
         likePopup.Show();
         BackgroundsPopup.Instance.ShowNewBackgroundPopup();
         yield return Wait.EndOfFrame;
         yield return Wait.While(() => BackgroundsPopup.Instance.NewBackgroundActive);
-        if (RemoteConfigManager.Instance.CanShowRate(Constants.ChapterDataToLevel(chapterData)))
+        if (!leaving && RemoteConfigManager.Instance.CanShowRate(Constants.ChapterDataToLevel(chapterData)))
             RateUsPopup.Instance.Show();
     }
 
