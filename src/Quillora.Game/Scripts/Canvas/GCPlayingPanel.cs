@@ -84,6 +84,8 @@ public sealed class GCPlayingPanel : Component, GameCanvasPanel
 
     public void OnClickSettings() => settingsPopup.Show();
 
+    public void OnClickShop() => ShopPopup.Instance.Show();
+
     public void OnUseHint1()
     {
         var board = LevelCanvas.Instance;

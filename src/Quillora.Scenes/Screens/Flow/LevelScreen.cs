@@ -18,7 +18,7 @@ public static class LevelScreen
         var hints = BoardHints.Build(out var clue, out var remove, out var help).Pinned(Placement.Bottom, 0, HintsBottom);
 
         var root = Hud.PanelRoot("Root",
-            Kit.CoinCounter().TopLeft(),
+            Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), Kit.IconButton(Art.Plus, panel.OnClickShop, Theme.TapTarget).Named("Shop")).Named("Counters").TopLeft(),
             title,
             settingsButton,
             RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -170),

@@ -67,4 +67,16 @@ public sealed class LevelScreenTests
         Assert.StartsWith("mailto:report@example.com?subject=Report&body=Level%20" + Player.PlainLevel, mail);
         Assert.DoesNotContain("+", mail);
     }
+
+    [Fact]
+    public void The_level_screens_shop_button_opens_the_shop_over_the_level()
+    {
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: Player.LeaveHomeInPeace);
+
+        game.Tap("Level/Root/Counters/Shop");
+        game.WaitUntilIdle();
+
+        Assert.True(game.ShopSheetIsOpen);
+        Assert.Equal(GameState.Playing, GameManager.Instance.GameState);
+    }
 }
