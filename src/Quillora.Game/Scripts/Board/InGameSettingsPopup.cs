@@ -42,7 +42,13 @@ public sealed class InGameSettingsPopup : Component, GameCanvasPopup
         Hide();
     }
 
-    public void OnClickMainMenu() => GameManager.Instance.MainMenu();
+    public void OnClickMainMenu()
+    {
+        // A solved sentence is on its way to the success screen; leaving now would cut that way short.
+        if (LevelCanvas.Instance.hasComplete)
+            return;
+        GameManager.Instance.MainMenu();
+    }
 
     public void OnMusicToggleValueChanged(bool value) => PlayerPrefsHelper.Music = value;
 

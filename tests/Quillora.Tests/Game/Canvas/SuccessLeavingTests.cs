@@ -16,4 +16,23 @@ public sealed class SuccessLeavingTests
 
         Assert.False(BackgroundsPopup.Instance.NewBackgroundActive);
     }
+
+    [Fact]
+    public void The_back_key_after_the_sentence_is_solved_does_not_cut_the_way_to_the_success_screen()
+    {
+        // A mixed level waits on its smiley before the success screen: long enough to press back and play again.
+        using var game = Player.AtLevel(Player.Mixed("If you play a wrong note,", "call it jazz.", "calls"), setUp: Player.LeaveHomeInPeace);
+        game.TapWords("call", "it");
+        game.TapWord("jazz.");
+        game.WaitUntil(() => game.Board.hasComplete, what: "the sentence to be solved");
+
+        // Back, and straight into the level again if home came up, before the smiley is over.
+        game.Back();
+        game.Wait(0.4f);
+        if (GameManager.Instance.GameState == GameState.Initial)
+            game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntil(() => GameManager.Instance.GameState == GameState.Success, timeoutSeconds: 10, what: "the success screen");
+
+        Assert.Equal(0, PlayerPrefsHelper.WrongAnswerCount);
+    }
 }
