@@ -275,7 +275,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
             nextButton.IsActive = true;
             nextButton.Node.Active = true;
         }
-        yield return Wait.Seconds(0.35f);
+        // The way home comes with the way on, as after a level of the map.
         homeButtonObject.Active = true;
     }
 
