@@ -7,12 +7,7 @@ public static partial class Tour
     [Stop("daily-calendar")]
     static void DailyCalendar(Player game)
     {
-        game.WaitForStart();
-        PlayerPrefsHelper.DailyChallangeOpen = true;
-        PlayerPrefsHelper.BackgroundTutorialHasPlay = true;
-        game.PlayLevels(Player.DailyUnlocked);
-        game.LeaveForHome();
-        CloseGiftIfShown(game);
+        ReachDailyPuzzles(game);
         for (var day = 0; day < 3; day++)
         {
             game.OpenCalendar();
@@ -28,12 +23,7 @@ public static partial class Tour
     [Stop("daily-success")]
     static void DailySuccess(Player game)
     {
-        game.WaitForStart();
-        PlayerPrefsHelper.DailyChallangeOpen = true;
-        PlayerPrefsHelper.BackgroundTutorialHasPlay = true;
-        game.PlayLevels(Player.DailyUnlocked);
-        game.LeaveForHome();
-        CloseGiftIfShown(game);
+        ReachDailyPuzzles(game);
         game.OpenCalendar();
         game.PlayTodayFromCalendar();
         game.Wait(1);
@@ -67,5 +57,16 @@ public static partial class Tour
             game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
             game.Wait(0.5f);
         }
+    }
+
+    /// <summary>From a fresh start, plays as far as the daily puzzles open and comes home with nothing over it.</summary>
+    static void ReachDailyPuzzles(Player game)
+    {
+        game.WaitForStart();
+        PlayerPrefsHelper.DailyChallangeOpen = true;
+        PlayerPrefsHelper.BackgroundTutorialHasPlay = true;
+        game.PlayLevels(Player.DailyUnlocked);
+        game.LeaveForHome();
+        CloseGiftIfShown(game);
     }
 }
