@@ -1,0 +1,53 @@
+namespace Quillora.Tests;
+
+/// <summary>The start's wait for the consent flow, and the actions kept for the next time the game regains the focus.</summary>
+public sealed class LaunchTests
+{
+    // The consent wait takes one frame a step, 301 steps at most; home follows 0.5 s of game time later.
+    const int ConsentSteps = 301;
+    const int HomeDelayFrames = 28;
+
+    [Fact]
+    public void Online_with_the_consent_form_left_open_the_start_gives_up_after_301_steps_then_starts_the_server_and_goes_home()
+    {
+        using var game = new Player { Online = true };
+        game.RequireConsent();
+        long? serverUp = null, home = null;
+        GameManager.Instance.onGameStateChanged += (_, to) => home ??= to == GameState.Initial ? game.Frames : null;
+
+        game.WaitUntil(() =>
+        {
+            serverUp ??= NakamaManager.Instance.ClientActive ? game.Frames : null;
+            return home is not null && serverUp is not null;
+        }, timeoutSeconds: 10, what: "the game server and home");
+
+        Assert.NotNull(game.ConsentShown);
+        Assert.False(BrenloGdprManager.Instance._isInitAdManagerCalled);
+        Assert.InRange(serverUp!.Value, ConsentSteps, ConsentSteps + 30);
+        Assert.InRange(home!.Value, ConsentSteps + HomeDelayFrames - 2, ConsentSteps + HomeDelayFrames + 4);
+    }
+
+    [Fact]
+    public void A_regained_focus_runs_each_kept_action_once_also_one_added_meanwhile_and_a_lost_focus_runs_none()
+    {
+        using var game = new Player { Online = false };
+        game.WaitForStart();
+        var events = EventManager.Instance;
+        var ran = new List<string>();
+        events.AddEventOnApplicationFocus(() =>
+        {
+            ran.Add("first");
+            events.AddEventOnApplicationFocus(() => ran.Add("added meanwhile"));
+        });
+        events.AddEventOnApplicationFocus(() => ran.Add("second"));
+
+        game.Focus(false);
+        Assert.Empty(ran);
+        game.Focus(true);
+        Assert.Equal(["first", "second", "added meanwhile"], ran);
+
+        game.Focus(false);
+        game.Focus(true);
+        Assert.Equal(3, ran.Count);
+    }
+}
