@@ -1,6 +1,6 @@
 namespace Quillora.Tests;
 
-/// <summary>The start's wait for the consent flow, and the actions kept for the next time the game regains the focus.</summary>
+/// <summary>The start's wait for the consent flow, the banner of the first levels, and the actions kept for the next regained focus.</summary>
 public sealed class LaunchTests
 {
     // The consent wait takes one frame a step, 301 steps at most; home follows 0.5 s of game time later.
@@ -25,6 +25,26 @@ public sealed class LaunchTests
         Assert.False(BrenloGdprManager.Instance._isInitAdManagerCalled);
         Assert.InRange(serverUp!.Value, ConsentSteps, ConsentSteps + 30);
         Assert.InRange(home!.Value, ConsentSteps + HomeDelayFrames - 2, ConsentSteps + HomeDelayFrames + 4);
+    }
+
+    [Fact]
+    public void The_first_level_of_the_first_launch_goes_without_a_banner_the_next_has_one_and_home_never()
+    {
+        using var game = new Player { Online = true };
+        game.WaitUntil(() => game.State == GameState.Playing, what: "the first level");
+        game.WaitForAds();
+        game.Wait(5);
+        Assert.Null(game.BannerShown);
+
+        game.SolveBoard();
+        game.TakeLevelEnd();
+        game.OpenNextLevel();
+        game.WaitUntil(() => game.BannerShown is not null, what: "the banner");
+
+        game.Back();
+        game.WaitForHome();
+        game.Wait(5);
+        Assert.Null(game.BannerShown);
     }
 
     [Fact]
