@@ -50,6 +50,7 @@ public sealed class LevelTypeTests
         Assert.False(game.Board.starsParent.ActiveInHierarchy);
         Assert.Equal(0, game.Board.wrongAnswerCount);
         Assert.True(game.Find("DailyBadge").ActiveInHierarchy);
+        Assert.Equal($"{Time.Now.Day}.{Time.Now.Month}.{Time.Now.Year}", GCPlayingPanel.Instance.levelText.Text);
 
         for (var wrong = 0; wrong < 3; wrong++)
             game.TapWords("blue.", "Snow", "can", "be");
