@@ -261,6 +261,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
 
         questsRewards.Node.Active = true;
         questsRewards.selectedStep = SelectedMonth;
+        // Run to its start of the bar: its flag is raised only frames after it begins, so a wait on it alone would not wait.
         yield return questsRewards.IEInit(SelectedMonth);
         yield return Wait.While(() => questsRewards.playingAnimation);
         yield return Wait.Seconds(0.35f);
