@@ -28,7 +28,10 @@ public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemo
     public Task FetchAsync(TimeSpan cacheAge)
     {
         var fetch = new TaskCompletionSource();
-        if (Uri.TryCreate(settings.Source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        // The file stands in for a server, and no server answers a device without a network.
+        if (!Device.IsOnline)
+            Later.OnMainThread(AnswerSeconds, () => Fail(fetch, "the device is offline"));
+        else if (Uri.TryCreate(settings.Source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
             Download(address, fetch);
         else
             Later.OnMainThread(AnswerSeconds, () => Finish(fetch, ReadFile));
