@@ -28,13 +28,18 @@ public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemo
     public Task FetchAsync(TimeSpan cacheAge)
     {
         var fetch = new TaskCompletionSource();
-        // The file stands in for a server, and no server answers a device without a network.
-        if (!Device.IsOnline)
-            Later.OnMainThread(AnswerSeconds, () => Fail(fetch, "the device is offline"));
-        else if (Uri.TryCreate(settings.Source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            Download(address, fetch);
+        if (Uri.TryCreate(settings.Source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
+        {
+            // A web address can't be reached by a device without a network; a file on the machine can.
+            if (Device.IsOnline)
+                Download(address, fetch);
+            else
+                Later.OnMainThread(AnswerSeconds, () => Fail(fetch, "the device is offline"));
+        }
         else
+        {
             Later.OnMainThread(AnswerSeconds, () => Finish(fetch, ReadFile));
+        }
         return fetch.Task;
     }
 

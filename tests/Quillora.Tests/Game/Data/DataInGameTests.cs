@@ -22,19 +22,6 @@ public sealed class DataInGameTests
     }
 
     [Fact]
-    public void Without_a_network_the_built_in_defaults_stand_and_the_start_goes_on()
-    {
-        using var game = new Player(settings: new Settings { Device = new DeviceSettings { Reachability = Reachability.Offline } });
-        game.Wait(3);
-
-        Assert.Equal((true, 5, 0), (RemoteConfigManager.Instance.isFirebaseInitialized, RemoteConfigManager.Instance.HintRemoveLevel,
-            RemoteConfigManager.Instance.IntersitialTimeThreshold));
-        Assert.Equal(200, Database.Instance.starRewardDatas.Count);
-        // A first launch goes from the splash straight into level 1.
-        Assert.Equal(GameState.Playing, GameManager.Instance.gameState);
-    }
-
-    [Fact]
     public void The_missed_day_to_offer_is_the_last_closed_one_of_the_month_the_calendar_shows()
     {
         using var game = new Player();
