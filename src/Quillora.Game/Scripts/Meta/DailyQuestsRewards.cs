@@ -122,6 +122,7 @@ public sealed class DailyQuestsRewards : Component
         Fly(RewardType.HELP, count, () => PlayerPrefsHelper.Hint_3++, HelpDelay, RebuildIfShown);
     }
 
+    // A bar hidden in the middle of its step never ends it, and nothing may go on waiting for it.
     protected override void OnDisable() => playingAnimation = false;
 
     void Rebuild()
