@@ -122,7 +122,7 @@ public sealed class DailyQuestsRewards : Component
         Fly(RewardType.HELP, count, () => PlayerPrefsHelper.Hint_3++, HelpDelay, RebuildIfShown);
     }
 
-    // A bar hidden in the middle of its step never ends it, and nothing may go on waiting for it.
+    // A hidden bar is never one to wait for, whatever became of its last step.
     protected override void OnDisable() => playingAnimation = false;
 
     void Rebuild()
