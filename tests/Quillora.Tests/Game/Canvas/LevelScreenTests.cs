@@ -50,6 +50,31 @@ public sealed class LevelScreenTests
         Assert.Equal(Vector2.Zero, rewarded.Scale);
     }
 
+    [Theory]
+    // The defaults: every level from the second on.
+    [InlineData(2, 1, 1, false)]
+    [InlineData(2, 1, 2, true)]
+    [InlineData(2, 1, 7, true)]
+    // From the second level, every third.
+    [InlineData(2, 3, 5, true)]
+    [InlineData(2, 3, 6, false)]
+    [InlineData(2, 3, 8, true)]
+    public void The_coin_button_comes_on_the_levels_its_settings_name(int startLevel, int perLevel, int level, bool offered)
+    {
+        using var game = Player.AtLevel(Plain, level, setUp: Player.LeaveHomeInPeace);
+        (RemoteConfigManager.Instance.InGameRewardedStartLevel, RemoteConfigManager.Instance.InGameRewardedPerLevel) = (startLevel, perLevel);
+        // The button reads its settings as the level screen shows, so the level is left and opened again.
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntil(() => !GCPlayingPanel.Instance.parent.ActiveInHierarchy, what: "the level screen to go");
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntilBoardIsBuilt();
+
+        var rewarded = game.Find("RewardedCoins");
+        game.Wait(RemoteConfigManager.Instance.InGameRewardedShowThreshould + 0.5f);
+        Assert.Equal(offered, rewarded.Scale.X >= 1);
+    }
+
     [Fact]
     public void The_settings_switches_keep_their_values_and_the_report_mail_names_the_level()
     {
