@@ -50,6 +50,36 @@ public sealed class LevelScreenTests
         Assert.Equal(Vector2.Zero, rewarded.Scale);
     }
 
+    [Fact]
+    public void Coins_that_land_while_the_button_pops_in_again_leave_it_hidden()
+    {
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
+        game.Online = true;
+        var rewarded = game.Find("RewardedCoins");
+        game.WaitUntil(() => rewarded.Scale.X > 0, what: "the coin button to pop in");
+        var firstPopIn = game.Frames;
+
+        // The button's timer brings it back once it has been in and out; the tap comes so late that the
+        // coins, paid when the ad has run its course, land in the middle of that pop.
+        var settings = RemoteConfigManager.Instance;
+        var icons = settings.InGameRewardedCoinCount / 5;
+        var flight = 1.5f * Vector2.Distance(rewarded.Position, CoinAnimationManager.Instance.lastCoinModule!.Position) / Screen.Size.Length();
+        var landing = 0.2f + (icons - 1) * 0.65f / icons * 0.5f + flight + 0.05f;
+        var popInAgain = firstPopIn + GameFrames(settings.InGameRewardedShowTime + settings.InGameRewardedShowThreshould);
+        var tapAt = popInAgain + GameFrames(0.15f - landing - GameSettings.ButtonClickSizeUpTime - GameSettings.ButtonClickSizeDownTime)
+            - (long)(HouseFullScreenAd.RewardSeconds / Player.FrameSeconds);
+        game.WaitUntil(() => game.Frames >= tapAt, what: "the moment to tap");
+        var coins = PlayerPrefsHelper.Coin;
+        game.Tap(rewarded);
+        game.WaitUntil(() => PlayerPrefsHelper.Coin == coins + settings.InGameRewardedCoinCount && !CoinAnimationManager.Instance.playingAnimation,
+            what: "the coins to land");
+        game.Wait(1);
+
+        Assert.Equal(Vector2.Zero, rewarded.Scale);
+
+        static long GameFrames(float gameSeconds) => (long)MathF.Round(gameSeconds / 1.1f / Player.FrameSeconds);
+    }
+
     [Theory]
     // The defaults: every level from the second on.
     [InlineData(2, 1, 1, false)]
