@@ -27,6 +27,17 @@ public sealed class LaunchTests
         Assert.InRange(home!.Value, ConsentSteps + HomeDelayFrames - 2, ConsentSteps + HomeDelayFrames + 4);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_game_server_starts_with_the_game_only_when_the_network_is_there(bool online)
+    {
+        using var game = new Player { Online = online };
+        game.WaitForStart();
+        game.Wait(3);
+        Assert.Equal(online, NakamaManager.Instance.ClientActive);
+    }
+
     [Fact]
     public void The_first_level_of_the_first_launch_goes_without_a_banner_the_next_has_one_and_home_never()
     {
