@@ -1,6 +1,6 @@
 namespace Quillora.Tests;
 
-/// <summary>The start's wait for the consent flow, the banner of the first levels, and the actions kept for the next regained focus.</summary>
+/// <summary>The start: its wait on the consent flow, the game server's start, the first levels' banner, and the actions kept for the next regained focus.</summary>
 public sealed class LaunchTests
 {
     // The consent wait takes one frame a step, 301 steps at most; home follows 0.5 s of game time later.
