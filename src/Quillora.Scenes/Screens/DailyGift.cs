@@ -55,7 +55,7 @@ public static class DailyGift
         var coins = Kit.CoinCounter().TopLeft().Hidden();
 
         var root = new Node("DailyGift",
-                new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+                Kit.Veil(),
                 panel,
                 new Node("Opened", new Node("InitialSize").Sized(PanelWidth, ClosedHeight), new Node("RewardSize").Sized(PanelWidth, OpenedHeight))
                     .Hidden(),
