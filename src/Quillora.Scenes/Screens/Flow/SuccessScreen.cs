@@ -126,7 +126,9 @@ public static class SuccessScreen
         // The gift sits level with the bar's track, which runs along the bar's bottom.
         var marker = StepGift();
         marker.Node.Pinned(Placement.BottomRight, 0, Theme.BarHeight / 2 - MarkerSize / 2);
-        var steps = new Node("Steps", levelText, marker.Node).Sized(StepWidth, bar.Height).AtHeight(StepY);
+        // The level's number and the gift come and go with the bar they belong to, not before it.
+        var steps = new Node("Steps", levelText, marker.Node).Sized(StepWidth, bar.Height).AtHeight(StepY)
+            .With(new ScalesWith { Leader = bar });
         return (steps, levelText.Get<Label>(), marker, bar.Get<ProgressSlider>());
     }
 
@@ -161,4 +163,12 @@ public static class SuccessScreen
         marker.coinStartPosition = node;
         return marker;
     }
+}
+
+/// <summary>Keeps a node as large as its leader, and out of sight while the leader is.</summary>
+sealed class ScalesWith : Component
+{
+    public required Node Leader { get; init; }
+
+    protected override void OnFrame() => Node.Scale = Leader.ActiveInHierarchy ? Leader.Scale : Vector2.Zero;
 }

@@ -45,7 +45,7 @@ public sealed class LevelScreenTests
         game.WaitUntil(() => rewarded.Scale == Vector2.Zero, what: "the coins to land");
 
         Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
-        Assert.False(rewarded.Get<ActionButton>().IsActive);
+        Assert.False(rewarded.GetBelow<ActionButton>().IsActive);
         game.Wait(30);
         Assert.Equal(Vector2.Zero, rewarded.Scale);
     }
