@@ -34,6 +34,7 @@ public static class Frames
     const string LongestNormal = "Before there were electric street lights, lamplighters walked from one lamp to the next.";
     const string LongestDaily = "Red pandas wrap their bushy tails around themselves for warmth.";
     const string LongestName = "MWMWMWMWMWMWMW";
+    const string LongestOwnName = "WMWMWMWMWMWMWM";
     const int BigBalance = 987_654;
 
     const int TutorialLevelCount = 5;
@@ -205,15 +206,22 @@ public static class Frames
             game.Wait(3);
             film.Shoot();
         }
-        using (var game = Player.AtMenuHome(setUp: RichAndInPeace))
+        using (var game = new Player())
         {
+            RichAndInPeace();
+            game.WaitForStart();
+            game.WaitUntilIdle();
+            game.Back();
+            game.WaitForHome();
+            game.WaitUntilIdle();
             film.Play(game);
+            film.Shoot();
             game.AddRivals([("Marigold", 3, 412_380, 1204), (LongestName, 2, 150_001, 431), ("Wren", 7, 43_210, 127)]);
             game.OpenLeaderboard();
-            game.FillSignUp(LongestName, 4);
+            game.FillSignUp(LongestOwnName, 4);
             game.WaitUntilIdle();
             film.Shoot();
-            game.SignUp(LongestName, 4);
+            game.SignUp(LongestOwnName, 4);
             game.WaitUntilIdle();
             film.Shoot();
         }

@@ -16,6 +16,7 @@ public static class LevelSettingsPopup
     const float OffScreen = 1100;
     const float TitleWidth = 340;
     const float TitleHeight = 96;
+    const float DeepVeilAlpha = 0.86f;
 
     public static Node Build(InGameSettingsPopup popup)
     {
@@ -33,7 +34,6 @@ public static class LevelSettingsPopup
             .Named("Menu");
 
         var column = Kit.Column(Theme.Gap * 1.5f,
-            // On glass of its own, as the sentence of the board lies right under it.
             Kit.Glass(new(TitleWidth, TitleHeight), Kit.Text("Settings", Theme.TitleSize, Theme.White, TitleWidth - 2 * Theme.Gap, TitleHeight)).Named("Title"),
             music, sound, menu);
         var slides = new[] { music, sound, menu }.Select((item, i) => Slide(item, SlideOrder[i])).ToList();
@@ -41,7 +41,8 @@ public static class LevelSettingsPopup
         (popup.musicToggle, popup.soundToggle, popup.hapticToggle) = (musicToggle, soundToggle, hapticToggle);
 
         var root = new Node("Root",
-            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+            // Deeper than a popup's usual veil: the board's own white sentence lies right under the title.
+            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil.WithAlpha(DeepVeilAlpha), CatchesPointer = true }),
             column.At(0, 60),
             Kit.CloseButton(popup.OnClickClose).Named("Close").Pinned(Placement.TopRight, -Hud.SideInset, -Hud.TopInset))
             .Stretched()
