@@ -170,5 +170,10 @@ sealed class ScalesWith : Component
 {
     public required Node Leader { get; init; }
 
-    protected override void OnFrame() => Node.Scale = Leader.ActiveInHierarchy ? Leader.Scale : Vector2.Zero;
+    // From the frame it is shown, not only from the next.
+    protected override void OnEnable() => Follow();
+
+    protected override void OnFrame() => Follow();
+
+    void Follow() => Node.Scale = Leader.ActiveInHierarchy ? Leader.Scale : Vector2.Zero;
 }
