@@ -23,6 +23,7 @@ public static class Frames
         ("first-levels", FirstLevels),
         ("tutorials", Tutorials),
         ("extremes", Extremes),
+        ("locked", Locked),
     ];
 
     // The longest sentences of the levels and of the daily puzzles, a name of the most letters a name may have,
@@ -224,6 +225,26 @@ public static class Frames
             game.SignUp(LongestOwnName, 4);
             game.WaitUntilIdle();
             film.Shoot();
+        }
+    }
+
+    /// <summary>A new player's taps on what is still locked: the daily puzzles and the leaderboard.</summary>
+    static void Locked(Film film)
+    {
+        using var game = new Player();
+        Player.LeaveHomeInPeace();
+        game.WaitForStart();
+        game.WaitUntilIdle();
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        film.Play(game);
+        foreach (var locked in new[] { "DailyTab", "RanksTab" })
+        {
+            game.Tap(locked);
+            film.Roll(1.5f);
+            game.ClosePopups();
+            game.WaitUntilIdle();
         }
     }
 
