@@ -24,7 +24,10 @@ public static class Frames
         ("tutorials", Tutorials),
         ("extremes", Extremes),
         ("locked", Locked),
+        ("backgrounds", Backgrounds),
     ];
+
+    const int BackgroundCount = 12;
 
     // The longest sentences of the levels and of the daily puzzles, a name of the most letters a name may have,
     // and a balance of six digits.
@@ -245,6 +248,32 @@ public static class Frames
             film.Roll(1.5f);
             game.ClosePopups();
             game.WaitUntilIdle();
+        }
+    }
+
+    /// <summary>Each background behind the three screens that stand most on it: home, the board and the level's end.</summary>
+    static void Backgrounds(Film film)
+    {
+        for (var background = 0; background < BackgroundCount; background++)
+        {
+            var chosen = background;
+            using var game = Player.AtLevel(Player.Mixed("When words are hard to find,", "a hug says plenty.", "say"), setUp: () =>
+            {
+                Player.LeaveHomeInPeace();
+                PlayerPrefsHelper.SelectedBackground = chosen;
+            });
+            film.Play(game);
+            game.TapWord("a");
+            game.WaitUntilIdle();
+            film.Shoot();
+            game.SolveBoard();
+            game.TakeLevelEnd();
+            film.Shoot();
+            game.LeaveForHome();
+            game.WaitForHome();
+            game.ClosePopups();
+            game.WaitUntilIdle();
+            film.Shoot();
         }
     }
 
