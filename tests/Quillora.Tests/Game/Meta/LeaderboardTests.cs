@@ -155,6 +155,23 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void Closing_the_sign_up_over_a_levels_end_gives_the_level_end_back()
+    {
+        RemoteConfigManager.Instance.LeaderboardStartLevel = 0;
+        game.WaitUntil(() => NakamaManager.Instance.ClientActive, what: "the game server's login");
+        game.PlayLevels(1);
+
+        game.Tap(game.Success.leaderboardButton);
+        game.WaitUntil(() => game.SignUpIsOpen, what: "the sign-up");
+        game.Tap("SignUp/Dialog/Card/Close");
+        game.WaitUntilIdle();
+
+        Assert.False(game.SignUpIsOpen);
+        Assert.False(game.Leaderboard.fullBG.Active);
+        Assert.True(game.CanTap(game.Success.nextButton.Node), "Next can be tapped again");
+    }
+
+    [Fact]
     public void A_solved_level_adds_to_both_boards_and_a_new_week_shows_the_others_with_the_player_unranked()
     {
         game.OpenLeaderboard();
