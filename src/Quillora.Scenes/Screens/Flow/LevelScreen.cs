@@ -8,6 +8,9 @@ public static class LevelScreen
     const float RewardedWidth = 250;
     const float RewardedHeight = 96;
 
+    // Midway between the settings button and the sentence card's edge, touching neither.
+    const float RewardedTop = 152;
+
     public static Node Build()
     {
         var panel = new GCPlayingPanel();
@@ -21,7 +24,7 @@ public static class LevelScreen
             Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), Kit.IconButton(Art.Plus, panel.OnClickShop, Theme.TapTarget).Named("Shop")).Named("Counters").TopLeft(),
             title,
             settingsButton,
-            RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -170),
+            RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -RewardedTop),
             hints,
             // Under the level screen's root, it goes when the level screen goes.
             LevelSettingsPopup.Build(settings));
