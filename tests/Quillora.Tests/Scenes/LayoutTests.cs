@@ -81,6 +81,26 @@ public sealed class LayoutTests
         Assert.Equal(Vector2.One, success.levelsParent.Scale);
     }
 
+    [Fact]
+    public void In_a_wide_window_a_popup_veils_the_landscape_beside_the_screen_too()
+    {
+        using var game = new Player();
+        Player.LeaveHomeInPeace();
+        game.WaitForStart();
+        game.WaitUntilIdle();
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        Assert.Equal(0, game.Stage.SurroundVeil.A);
+
+        game.OpenSettings();
+        Assert.Equal(Theme.Veil.A, game.Stage.SurroundVeil.A, 0.01f);
+
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.Equal(0, game.Stage.SurroundVeil.A);
+    }
+
     static IEnumerable<(string Name, Rect Bounds)> Covered(Player game, Node target)
     {
         yield return ("the target", target.WorldBounds);
