@@ -21,7 +21,8 @@ public static class HouseAdViews
     {
         var view = new HouseAdView();
 
-        var bannerTip = Kit.Text("", Theme.SmallSize, Theme.White, Screen.Width - 260, BannerHeight - 20);
+        // Two lines at most, so that a longer tip wraps rather than spills out of the strip.
+        var bannerTip = Kit.Body("", Tone.Glass, width: Screen.Width - 260, lines: 2);
         view.banner = new Node("Banner",
                 Badge().Pinned(Placement.Left, Theme.Margin),
                 bannerTip.Pinned(Placement.Right, -Theme.Margin))
