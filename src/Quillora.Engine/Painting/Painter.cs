@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
     Dictionary<Graphic, Placement> painted = [];
     Dictionary<Graphic, Placement> current = [];
     Sprite? surround;
+    Color surroundVeil;
     bool repaintAll = true;
 
     /// <summary>Paints into memory that the caller owns, such as a window's.</summary>
@@ -37,11 +38,11 @@ public sealed class Painter : IDisposable
     {
         list.Build(stage.Root);
         var damage = FindDamage();
-        var whole = repaintAll || surround != stage.Surround?.Sprite;
+        var whole = repaintAll || surround != stage.Surround?.Sprite || surroundVeil != stage.SurroundVeil;
         if (!whole && damage.IsEmpty)
             return null;
 
-        (repaintAll, surround) = (false, stage.Surround?.Sprite);
+        (repaintAll, surround, surroundVeil) = (false, stage.Surround?.Sprite, stage.SurroundVeil);
         var area = ToPixels(Screen.Bounds);
         if (whole)
             PaintSurround(area);
@@ -94,6 +95,8 @@ public sealed class Painter : IDisposable
         var cover = Screen.Size * Math.Max(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
         surround.DrawOnce(brush, SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y));
         canvas.DrawPaint(brush.Paint(SurroundShade));
+        if (surroundVeil.A > 0)
+            canvas.DrawPaint(brush.Paint(surroundVeil));
     }
 
     void PaintScreen(SKRectI area)

@@ -58,6 +58,9 @@ public sealed partial class Player : IDisposable
     public string ProfileFolder => Session.Profile.Folder;
     public long Frames { get; private set; }
 
+    /// <summary>Hears the end of every frame, for a tool that watches the game as it runs.</summary>
+    public event Action? Stepped;
+
     /// <summary>How much game time a run may take in all; beyond it, it is taken to be stuck and fails.</summary>
     public TimeSpan Budget { get; set; } = TimeSpan.FromMinutes(15);
 
@@ -87,6 +90,7 @@ public sealed partial class Player : IDisposable
             Stage.Mixer.Mix(unheard);
             Frames++;
             CheckLog();
+            Stepped?.Invoke();
             if (Frames * FrameSeconds > Budget.TotalSeconds)
                 throw new GameFault($"The run took more than its {Budget.TotalMinutes} minutes of game time, so it is taken to be stuck.");
         }
