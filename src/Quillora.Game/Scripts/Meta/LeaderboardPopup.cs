@@ -62,7 +62,13 @@ public sealed class LeaderboardPopup : Component, GameCanvasPopup
         AvatarSelectionPopup.Instance.Hide();
         showCoroutine?.Stop();
         EventManager.Instance.RemoveEventToBackButton(OnClickClose);
-        if (!parent.Active || closing)
+        if (!parent.Active)
+        {
+            // Only the sign-up was up: the backdrop it stood on over a level's end goes with it.
+            fullBG.Active = false;
+            return;
+        }
+        if (closing)
             return;
         closing = true;
         parent.Get<CanvasGroupFadeAnimation>().PlayFadeOutAnimation(() =>

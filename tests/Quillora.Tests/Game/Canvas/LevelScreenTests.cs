@@ -26,6 +26,26 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
+    public void A_level_started_again_before_the_level_screen_has_faded_out_still_uses_one_hint_a_tap()
+    {
+        // Five words, so that neither of two clues has shown them all yet and both are charged.
+        using var game = Player.AtLevel(Player.Normal("Bees dance to share news.", "sing"), setUp: Player.LeaveHomeInPeace);
+        PlayerPrefsHelper.Hint_1 = 5;
+        game.Back();
+        // Home has just come; the level screen is still fading out when its level starts again.
+        Assert.True(GCPlayingPanel.Instance.parent.ActiveInHierarchy);
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntilBoardIsBuilt();
+
+        game.TapHint(HintType.CLUE);
+        game.WaitUntil(() => game.Board.hint1Animation is null, what: "the clue to end");
+        Assert.Equal(4, PlayerPrefsHelper.Hint_1);
+        game.TapHint(HintType.CLUE);
+        game.WaitUntil(() => game.Board.hint1Animation is null, what: "the clue to end");
+        Assert.Equal(3, PlayerPrefsHelper.Hint_1);
+    }
+
+    [Fact]
     public void The_coin_button_pops_in_on_its_timer_and_pays_its_coins_once_for_a_watched_ad()
     {
         using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
@@ -48,6 +68,61 @@ public sealed class LevelScreenTests
         Assert.False(rewarded.Get<ActionButton>().IsActive);
         game.Wait(30);
         Assert.Equal(Vector2.Zero, rewarded.Scale);
+    }
+
+    [Fact]
+    public void Coins_that_land_while_the_button_pops_in_again_leave_it_hidden()
+    {
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
+        game.Online = true;
+        var rewarded = game.Find("RewardedCoins");
+        game.WaitUntil(() => rewarded.Scale.X > 0, what: "the coin button to pop in");
+        var firstPopIn = game.Frames;
+
+        // The button's timer brings it back once it has been in and out; the tap comes so late that the
+        // coins, paid when the ad has run its course, land in the middle of that pop.
+        var settings = RemoteConfigManager.Instance;
+        var icons = settings.InGameRewardedCoinCount / 5;
+        var flight = 1.5f * Vector2.Distance(rewarded.Position, CoinAnimationManager.Instance.lastCoinModule!.Position) / Screen.Size.Length();
+        var landing = 0.2f + (icons - 1) * 0.65f / icons * 0.5f + flight + 0.05f;
+        var popInAgain = firstPopIn + GameFrames(settings.InGameRewardedShowTime + settings.InGameRewardedShowThreshould);
+        var tapAt = popInAgain + GameFrames(0.15f - landing - GameSettings.ButtonClickSizeUpTime - GameSettings.ButtonClickSizeDownTime)
+            - (long)(HouseFullScreenAd.RewardSeconds / Player.FrameSeconds);
+        game.WaitUntil(() => game.Frames >= tapAt, what: "the moment to tap");
+        var coins = PlayerPrefsHelper.Coin;
+        game.Tap(rewarded);
+        game.WaitUntil(() => PlayerPrefsHelper.Coin == coins + settings.InGameRewardedCoinCount && !CoinAnimationManager.Instance.playingAnimation,
+            what: "the coins to land");
+        game.Wait(1);
+
+        Assert.Equal(Vector2.Zero, rewarded.Scale);
+
+        static long GameFrames(float gameSeconds) => (long)MathF.Round(gameSeconds / 1.1f / Player.FrameSeconds);
+    }
+
+    [Theory]
+    // The defaults: every level from the second on.
+    [InlineData(2, 1, 1, false)]
+    [InlineData(2, 1, 2, true)]
+    [InlineData(2, 1, 7, true)]
+    // From the second level, every third.
+    [InlineData(2, 3, 5, true)]
+    [InlineData(2, 3, 6, false)]
+    [InlineData(2, 3, 8, true)]
+    public void The_coin_button_comes_on_the_levels_its_settings_name(int startLevel, int perLevel, int level, bool offered)
+    {
+        using var game = Player.AtLevel(Plain, level, setUp: Player.LeaveHomeInPeace);
+        (RemoteConfigManager.Instance.InGameRewardedStartLevel, RemoteConfigManager.Instance.InGameRewardedPerLevel) = (startLevel, perLevel);
+        // The button reads its settings as the level screen shows, so the level is left and opened again.
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntil(() => !GCPlayingPanel.Instance.parent.ActiveInHierarchy, what: "the level screen to go");
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntilBoardIsBuilt();
+
+        var rewarded = game.Find("RewardedCoins");
+        game.Wait(RemoteConfigManager.Instance.InGameRewardedShowThreshould + 0.5f);
+        Assert.Equal(offered, rewarded.Scale.X >= 1);
     }
 
     [Fact]

@@ -9,10 +9,7 @@ public sealed class LeaderboardTests : IDisposable
     public LeaderboardTests()
     {
         game = new Player(beforeLoad: () => Outside.GameServer = server.Over(Outside.GameServer));
-        game.WaitForStart();
-        game.WaitUntilIdle();
-        game.Back();
-        game.WaitForHome();
+        game.GoHomeFromTheFirstLevel();
         game.CloseHomePopups();
     }
 
@@ -152,6 +149,23 @@ public sealed class LeaderboardTests : IDisposable
         game.WaitUntilIdle();
         Assert.False(game.LeaderboardIsOpen);
         Assert.Empty(EventManager.Instance.onBackButtonPressActions);
+    }
+
+    [Fact]
+    public void Closing_the_sign_up_over_a_levels_end_gives_the_level_end_back()
+    {
+        RemoteConfigManager.Instance.LeaderboardStartLevel = 0;
+        game.WaitUntil(() => NakamaManager.Instance.ClientActive, what: "the game server's login");
+        game.PlayLevels(1);
+
+        game.Tap(game.Success.leaderboardButton);
+        game.WaitUntil(() => game.SignUpIsOpen, what: "the sign-up");
+        game.Tap("SignUp/Dialog/Card/Close");
+        game.WaitUntilIdle();
+
+        Assert.False(game.SignUpIsOpen);
+        Assert.False(game.Leaderboard.fullBG.Active);
+        Assert.True(game.CanTap(game.Success.nextButton.Node), "Next can be tapped again");
     }
 
     [Fact]
