@@ -40,9 +40,9 @@ static class Program
 
     static Command BenchCommand()
     {
-        var size = Size.Option((540, 960));
-        var command = new Command("bench", "Times the frames of every stop of the tour in a real window; the last line is JSON.") { size };
-        command.SetAction(result => Bench.Run(result.GetValue(size)));
+        var sizes = Size.Options((540, 960), (1080, 1920));
+        var command = new Command("bench", "Times the frames of the busiest scenes in motion in a real window, and more; the last line is JSON.") { sizes };
+        command.SetAction(result => Bench.Run(result.GetValue(sizes)!));
         return command;
     }
 
