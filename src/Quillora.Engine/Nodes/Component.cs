@@ -21,7 +21,7 @@ public abstract class Component
         get => enabled;
         set
         {
-            enabled = value;
+            Looks.Set(ref enabled, value);
             RefreshActivity();
         }
     }

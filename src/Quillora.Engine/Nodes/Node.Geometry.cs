@@ -4,22 +4,22 @@ namespace Quillora.Engine;
 public sealed partial class Node
 {
     /// <summary>Corners of the anchor box as fractions of the parent; apart, they stretch this node.</summary>
-    public Vector2 AnchorMin { get; set; } = new(0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f);
+    public Vector2 AnchorMin { get; set => Looks.Set(ref field, value); } = new(0.5f);
+    public Vector2 AnchorMax { get; set => Looks.Set(ref field, value); } = new(0.5f);
 
     /// <summary>The point this node is placed by, and scales and turns around, as a fraction of its size.</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f);
+    public Vector2 Pivot { get; set => Looks.Set(ref field, value); } = new(0.5f);
 
     /// <summary>The pivot's offset from the anchor.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get; set => Looks.Set(ref field, value); }
 
     /// <summary>The size beyond the anchor box; for a node that does not stretch, simply its size.</summary>
-    public Vector2 SizeDelta { get; set; }
+    public Vector2 SizeDelta { get; set => Looks.Set(ref field, value); }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale { get; set => Looks.Set(ref field, value); } = Vector2.One;
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation { get; set => Looks.Set(ref field, value); }
 
     public Vector2 Size => AnchorMin == AnchorMax ? SizeDelta : SizeIn(ParentBounds);
     public float Width => Size.X;

@@ -34,7 +34,7 @@ public sealed partial class Node
         get => active;
         set
         {
-            active = value;
+            Looks.Set(ref active, value);
             RefreshActivity();
         }
     }
@@ -68,6 +68,7 @@ public sealed partial class Node
     {
         Parent?.children.Remove(this);
         Parent?.children.Insert(0, this);
+        Looks.Changed();
     }
 
     /// <summary>Lifts this node to the top of the tree, where loading another scene leaves it alone.</summary>
@@ -98,6 +99,7 @@ public sealed partial class Node
     {
         component.Attach(this);
         components.Add(component);
+        Looks.Changed();
         if (OnStage)
         {
             component.Create();
@@ -145,7 +147,11 @@ public sealed partial class Node
 
     public override string ToString() => Parent?.Parent is null ? Name : $"{Parent}/{Name}";
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        Looks.Changed();
+    }
 
     void RemoveChild(Node child)
     {
@@ -154,7 +160,11 @@ public sealed partial class Node
         NotifyChildrenChanged();
     }
 
-    void NotifyChildrenChanged() => Find<GridLayout>()?.Arrange();
+    void NotifyChildrenChanged()
+    {
+        Looks.Changed();
+        Find<GridLayout>()?.Arrange();
+    }
 
     void EnterStage()
     {

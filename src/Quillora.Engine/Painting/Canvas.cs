@@ -7,5 +7,5 @@ namespace Quillora.Engine;
 public sealed class Canvas(int? sortingOrder = null) : Component
 {
     /// <summary>Without one, the node is drawn in the order of the canvas above it.</summary>
-    public int? SortingOrder { get; set; } = sortingOrder;
+    public int? SortingOrder { get; set => Looks.Set(ref field, value); } = sortingOrder;
 }

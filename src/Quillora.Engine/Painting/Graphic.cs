@@ -5,7 +5,7 @@ namespace Quillora.Engine;
 /// <summary>A component that covers its node's rectangle: it can be drawn, tapped, or both.</summary>
 public abstract class Graphic : Component
 {
-    public Color Color { get; set; } = Color.White;
+    public Color Color { get; set => Looks.Set(ref field, value); } = Color.White;
 
     /// <summary>Whether the pointer stops here instead of reaching what lies under it.</summary>
     public bool CatchesPointer { get; set; }
@@ -27,7 +27,11 @@ public abstract class Graphic : Component
     /// </summary>
     internal virtual SKRectI? OpaqueArea(SKMatrix matrix, float pixelsPerUnit, SKRect area, Color color) => null;
 
-    private protected void Invalidate() => Version++;
+    private protected void Invalidate()
+    {
+        Version++;
+        Looks.Changed();
+    }
 
     private protected bool Change<T>(ref T field, T value)
     {

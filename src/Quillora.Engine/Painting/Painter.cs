@@ -25,6 +25,7 @@ public sealed class Painter : IDisposable
     Sprite? surround;
     Color surroundVeil;
     bool repaintAll = true;
+    long paintedLooks;
 
     /// <summary>Paints into memory that the caller owns, such as a window's.</summary>
     public Painter(Viewport viewport, nint pixels, int pitch) : this(viewport, SKSurface.Create(Format(viewport), pixels, pitch)) { }
@@ -40,9 +41,14 @@ public sealed class Painter : IDisposable
     /// <summary>Returns the area it painted, or null when nothing had changed.</summary>
     public PixelArea? Paint(Stage stage)
     {
+        var whole = repaintAll || surround != stage.Surround?.Sprite || surroundVeil != stage.SurroundVeil;
+
+        // A tree that has not changed since it was painted, with nothing left to paint again at rest, is not walked.
+        if (!whole && moving.Count == 0 && paintedLooks == Looks.Version)
+            return null;
+        paintedLooks = Looks.Version;
         list.Build(stage.Root);
         var damage = FindDamage();
-        var whole = repaintAll || surround != stage.Surround?.Sprite || surroundVeil != stage.SurroundVeil;
         if (!whole && damage.IsEmpty)
             return null;
 

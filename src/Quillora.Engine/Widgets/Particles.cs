@@ -88,6 +88,7 @@ public sealed class Particles : Graphic
             Sprites[Rng.Range(0, Sprites.Length)],
             Node.Bounds.Center + Rng.InUnitDisc() * Node.Size / 2, new Vector2(sin, cos) * Speed * Rng.Range(0.4f, 1),
             Rng.Range(0.6f, 1), Rng.Range(-Spin, Spin)));
+        Invalidate();
     }
 
     sealed record Particle(Sprite Sprite, Vector2 Origin, Vector2 Velocity, float Scale, float Spin)

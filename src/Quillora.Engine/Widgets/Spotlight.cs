@@ -5,7 +5,7 @@ namespace Quillora.Engine;
 /// <summary>While enabled, cuts a hole the shape of <see cref="Hole"/> out of the <see cref="Shade"/> on its node.</summary>
 public sealed class Spotlight : Component
 {
-    public Node Hole { get; set; } = null!;
+    public Node Hole { get; set => Looks.Set(ref field, value); } = null!;
 }
 
 /// <summary>A dark veil. Light and taps pass through the hole of a <see cref="Spotlight"/> on the same node.</summary>

@@ -26,6 +26,54 @@ public sealed class PainterTests : IDisposable
         Assert.True(LargestDifference(upright, turned) <= 1, $"The shadows differ by up to {LargestDifference(upright, turned)} levels.");
     }
 
+    /// <summary>Each kind of change to the tree, made after the painter has caught up with it.</summary>
+    static readonly Dictionary<string, Action<Node>> Changes = new()
+    {
+        ["moved"] = card => card.AnchoredPosition += new Vector2(31, 0),
+        ["turned"] = card => card.Rotation = 12,
+        ["scaled"] = card => card.Scale = new(1.3f),
+        ["resized"] = card => card.SizeDelta += new Vector2(0, 40),
+        ["re-anchored"] = card => card.AnchorMin = card.AnchorMax = new(0.4f),
+        ["pivoted"] = card => card.Pivot = new(0, 0.5f),
+        ["tinted"] = card => card.Get<Image>().Color = Color.Hex(0x7B5CE6),
+        ["given another sprite"] = card => card.Get<Image>().Sprite = new Box(Color.Hex(0x15CDB5), 40) { Shadow = 12 },
+        ["hidden"] = card => card.Active = false,
+        ["image switched off"] = card => card.Get<Image>().Enabled = false,
+        ["faded"] = card => card.Get<CanvasGroup>().Alpha = 0.4f,
+        ["lifted over its sibling"] = card => card.Get<Canvas>().SortingOrder = 1,
+        ["relabelled"] = card => card.Children[0].Get<Label>().Text = "Mice",
+        ["given a child"] = card => card.AddChild(Card("Child", new(0, 120))),
+        ["stripped of its image"] = card => card.Get<Image>().Destroy(),
+        ["destroyed"] = card => card.Destroy(),
+    };
+
+    public static TheoryData<string> ChangeNames => [.. Changes.Keys];
+
+    /// <summary>What a painter that paints only what changed shows after a change is what a fresh one paints.</summary>
+    [Theory]
+    [MemberData(nameof(ChangeNames))]
+    public void A_change_is_painted_as_a_fresh_painting_would_show_it(string change)
+    {
+        using var game = new Player(() =>
+        {
+            var card = Card("Card", new(101.37f, -33.61f)).With(new CanvasGroup()).With(new Canvas());
+            card.AddChild(new Node("Name") { SizeDelta = new(200, 60) }.With(new Label("Cats")));
+            var backdrop = new Node("Backdrop") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }.With(new Image { Color = Color.Hex(0x1E2A4A) });
+            return new Node("Scene", backdrop, Card("Under", new(60, -20)), card) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One };
+        });
+        using var painter = new Painter(Window);
+        painter.Paint(game.Stage);
+        Assert.Null(painter.Paint(game.Stage));
+
+        Changes[change](game.Root.GetBelow<Canvas>().Node);
+        Assert.NotNull(painter.Paint(game.Stage));
+        painter.Paint(game.Stage);
+
+        using var fresh = new Painter(Window);
+        fresh.Paint(game.Stage);
+        Assert.True(LargestDifference(Save(painter), Save(fresh)) <= 1, $"The paintings differ by up to {LargestDifference(Save(painter), Save(fresh))} levels.");
+    }
+
     SKBitmap Paint(Player game)
     {
         using var painter = new Painter(Window);
