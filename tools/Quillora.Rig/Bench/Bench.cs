@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Newtonsoft.Json;
 using Quillora.Desktop;
 
@@ -16,6 +17,7 @@ static class Bench
     const int WantedFrames = 480;
     const int MostRounds = 60;
     const double SettleSeconds = 5;
+    const double MostSettleSeconds = 60;
     const double RestSeconds = 5;
     const int Launches = 3;
 
@@ -93,8 +95,8 @@ static class Bench
 
     /// <summary>
     /// The share of one core that this process takes, every thread counted, while a board at rest is played
-    /// at the game's own frame rate and shown in the window; after it has settled, as the compiler finishes
-    /// with the code that reaching it ran.
+    /// at the game's own frame rate and shown in the window; after it has settled: once the compiler has
+    /// finished with the code that reaching it ran, and compiles nothing more while it rests.
     /// </summary>
     static double BoardAtRest(GameWindow window)
     {
@@ -102,7 +104,13 @@ static class Bench
         Motions.ReachPlainBoard(game);
         var times = new FrameTimes(window, game);
         game.WaitUntilIdle();
-        PlayInRealTime(game, SettleSeconds);
+        for (var settled = 0.0; settled < MostSettleSeconds; settled += SettleSeconds)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            PlayInRealTime(game, SettleSeconds);
+            if (JitInfo.GetCompiledMethodCount() == compiled)
+                break;
+        }
         times.Clear();
         times.Counting = true;
         using var process = Process.GetCurrentProcess();
