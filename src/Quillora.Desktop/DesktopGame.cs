@@ -28,6 +28,8 @@ sealed unsafe class DesktopGame
     public static void Run(string profileFolder, string scene)
     {
         var icon = GameWindow.DrawIcon();
+        Task.Run(Label.PreloadFonts);
+        WarmUpLevelReading();
         var settings = Settings.Load(profileFolder);
         var host = new DesktopHost(settings.Device.Seed);
         try
@@ -37,6 +39,7 @@ sealed unsafe class DesktopGame
             host.StartLog(log);
             try
             {
+                PreloadShownPictures(session.Stage.Root);
                 using var window = new GameWindow(icon: icon);
                 using var audio = new AudioDevice(session.Stage.Mixer);
                 if (audio.IsSilent)
@@ -57,6 +60,30 @@ sealed unsafe class DesktopGame
         {
             SDL_Quit();
         }
+    }
+
+    /// <summary>
+    /// Reads the level files once on another thread and drops what it read, so that their reader is compiled
+    /// by the time the scene reads them on the main thread, where compiling it would hold up the first frame.
+    /// </summary>
+    static void WarmUpLevelReading() => Task.Run(() =>
+    {
+        try
+        {
+            LevelFiles.English(LevelFiles.ShippedFolder);
+            LevelFiles.Tree(LevelFiles.ShippedFolder);
+        }
+        catch (StartupException)
+        {
+            // The scene's own reading says what is wrong with them.
+        }
+    });
+
+    /// <summary>Reads the pictures that the first frame shows on other threads, while the window opens.</summary>
+    static void PreloadShownPictures(Node root)
+    {
+        var shown = root.AllBelow<Image>().Where(image => image.Node.ActiveInHierarchy).Select(image => image.Sprite).OfType<Picture>().Distinct().ToList();
+        Task.Run(() => Parallel.ForEach(shown, picture => picture.Preload()));
     }
 
     void Signalled(PosixSignalContext signal)

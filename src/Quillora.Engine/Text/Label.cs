@@ -60,6 +60,13 @@ public sealed class Label(string text = "", float fontSize = 36) : Graphic
     public string? LinkAt(Vector2 position) =>
         Set().Runs.Find(run => run.Piece.Style.Link is not null && run.Area.Contains(Node.ToLocal(position)))?.Piece.Style.Link;
 
+    /// <summary>Reads the font's weights ahead of their first use. May be called from any thread.</summary>
+    public static void PreloadFonts()
+    {
+        foreach (var weight in Enum.GetValues<FontWeight>())
+            Typeface.Of(weight);
+    }
+
     protected override void OnCreate() => FitNode();
 
     internal override Rect Reach(Rect bounds) => Text.Length == 0 ? default : Set(bounds).Reach;

@@ -49,10 +49,12 @@ public sealed class GameSession : IDisposable
 
     (Profile, Stage) Start()
     {
+        // Opening the save takes a while; the statics are reset meanwhile.
+        var opening = Task.Run(() => new Profile(profileFolder));
         GameStatics.Reset();
         Settings.Current = Settings;
         Device.Reachability = Settings.Device.Check(Settings);
-        var profile = new Profile(profileFolder);
+        var profile = opening.GetAwaiter().GetResult();
         try
         {
             var stage = new Stage(host, profile, scenes);
