@@ -120,5 +120,8 @@ public static class HouseAdTips
         "Come back each day for a free gift.",
     ];
 
+    /// <summary>Every tip, in no particular order: the views must find room for each.</summary>
+    public static IReadOnlyList<string> All => Tips;
+
     public static string Next() => Tips[Rng.Range(0, Tips.Length)];
 }
