@@ -3,11 +3,12 @@ namespace Quillora.Game;
 /// <summary>The home screen's gift: it opens the daily gift whenever the gift is due.</summary>
 public sealed class DailyRewardButton : Component
 {
+    /// <summary>Whether the gift is due: its last claim was a calendar day back or more.</summary>
+    public static bool IsDue => (PlayerPrefsHelper.LastDailyRewardDate.Date - Time.Now.Date).TotalDays <= -1;
+
     public void CheckDailyReward()
     {
-        var today = Time.Now.Date;
-        var last = PlayerPrefsHelper.LastDailyRewardDate.Date;
-        if ((last - today).TotalDays <= -1)
+        if (IsDue)
             ShowDailyRewardPopup();
     }
 

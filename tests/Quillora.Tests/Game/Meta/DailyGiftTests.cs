@@ -109,6 +109,33 @@ public sealed class DailyGiftTests
         Assert.Equal(coins + game.Gift.giftCoinCount, PlayerPrefsHelper.Coin);
     }
 
+    [Fact]
+    public void Homes_gift_looks_taken_from_the_claim_until_the_next_day()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        var taken = game.Find("GiftButton/Taken");
+        game.WaitForGift();
+        game.Back();
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.False(taken.ActiveInHierarchy);
+
+        // Still due, a tap on it opens it again.
+        game.Tap("GiftButton");
+        game.WaitForGift();
+        game.OpenGiftBox(0);
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.True(taken.ActiveInHierarchy);
+        game.Tap("GiftButton");
+        game.Wait(1);
+        Assert.False(game.GiftIsOpen);
+
+        game.JumpDate(TimeSpan.FromDays(1));
+        ReturnHome(game);
+        Assert.True(game.GiftIsOpen);
+        Assert.False(taken.ActiveInHierarchy);
+    }
+
     [Theory]
     [InlineData("backgrounds")]
     [InlineData("daily puzzles")]
