@@ -281,6 +281,9 @@ public sealed partial class Player : IDisposable
 
     void CheckLog()
     {
+        // Checked every frame, so the whole log is only copied when it has grown.
+        if (Host.Lines.Count == linesChecked)
+            return;
         var lines = Host.Lines.ToList();
         var fresh = lines.Skip(linesChecked).ToList();
         linesChecked = lines.Count;

@@ -1,0 +1,51 @@
+namespace Quillora.Rig;
+
+// How a player who has been tapping anything finds the way back.
+public sealed partial class Player
+{
+    const int MostStepsHome = 40;
+
+    /// <summary>Home is shown and nothing lies over its way into the next level, or over its tab once every level is done.</summary>
+    public bool IsAtHome => State == GameState.Initial && GCInitialPanel.Instance.parent.ActiveInHierarchy && !AdIsShown
+        && ConsentShown is null && ShownCloseButton is null
+        && CanTap(GCInitialPanel.Instance.startButton.Node is { ActiveInHierarchy: true } start ? start : Find("HomeTab"));
+
+    /// <summary>From wherever the game stands, gets home as a player would: closing ads, forms and popups, and going back.</summary>
+    public void GetHome()
+    {
+        for (var step = 0; !IsAtHome; step++)
+        {
+            if (step == MostStepsHome)
+                throw new GameFault($"No way home was found in {MostStepsHome} steps. Shown: {string.Join(", ", Texts.Take(30))}");
+            if (AdIsShown)
+                TryTap("FullScreenAd/Close");
+            else if (ConsentShown is not null)
+                TryTap("Agree");
+            else if (ShownCloseButton is { } close)
+                Tap(close.Node);
+            else if (State == GameState.Success && CanTap(Success.mainMenuButton.Node))
+                Tap(Success.mainMenuButton.Node);
+            else if (!FollowTutorial())
+                Back();
+            Wait(1);
+        }
+    }
+
+    /// <summary>Opens the player's next level from home and solves it by taps, when a level is left, up to its end.</summary>
+    public void SolveALevelIfLeft()
+    {
+        if (Constants.Levels(Database.Instance.LevelChapters).All(level => level.level == SelectableStatus.Completed))
+            return;
+        SolveNextLevel();
+        // A level that cost all its stars first offers them back for an ad; its way out is taken.
+        if (RescueIsOffered)
+            ClosePopups();
+        WaitUntil(() => State == GameState.Success, what: "the solved level's end");
+    }
+
+    void TryTap(string name)
+    {
+        if (TryFind(name) is { } node && CanTap(node))
+            Tap(node);
+    }
+}
