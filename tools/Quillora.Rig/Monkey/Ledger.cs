@@ -38,10 +38,10 @@ public sealed class Ledger
             faults.Add($"The star track's last reward taken fell from {lastStarReward} to {starReward}, so it can be paid again.");
         lastStarReward = Math.Max(lastStarReward, starReward);
 
-        // The game writes the moment of each claim; a new moment is a new claim.
+        // A claim writes its moment, now; the game also writes a day ago where nothing is stored, which is no claim.
         var gift = Prefs.GetString("LastDailyRewardTime");
-        if (gift != lastGift && lastGift is not null && gift is not null
-            && DateTime.TryParse(gift, CultureInfo.InvariantCulture, DateTimeStyles.None, out var claimed) && !giftDays.Add(claimed.Date))
+        if (gift != lastGift && DateTime.TryParse(gift, CultureInfo.InvariantCulture, DateTimeStyles.None, out var claimed)
+            && Math.Abs((claimed - Time.Now).TotalMinutes) < 1 && !giftDays.Add(claimed.Date))
             faults.Add($"The daily gift of {claimed:yyyy-MM-dd} was paid twice.");
         lastGift = gift;
         return faults;

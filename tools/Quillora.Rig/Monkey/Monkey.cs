@@ -2,7 +2,7 @@ namespace Quillora.Rig;
 
 /// <summary>
 /// A player who taps anything: random taps, drags, the wheel, back presses, focus changes, date jumps and
-/// restarts, starting from a new, a mid-game or a finished profile (by the seed), while the ads, the consent
+/// restarts, and now and then the right word of a sentence, so that levels end and pay; starting from a new, a mid-game or a finished profile (by the seed), while the ads, the consent
 /// service and the game server fail at the seed's rates. Any fault that nothing handled, and any harm to
 /// what the save holds (see <see cref="Ledger"/>), ends the seed's run; at its end the player must still
 /// get home and, where a level is left, solve it. The seed and its last actions are printed on a failure.
@@ -91,6 +91,11 @@ public static class Monkey
         var roll = chance.Next(100);
         switch (roll)
         {
+            case < 8 when game.RightTile() is not null:
+                return $"finish the sentence in {game.FinishSentence()} taps";
+            case < 20 when game.RightTile() is { } right:
+                game.Tap(right);
+                return $"place the right word \"{right.Get<LevelWord>().text}\"";
             case < 55 when Tappable(game) is { Count: > 0 } targets:
                 var target = targets[chance.Next(targets.Count)];
                 game.Tap(target);

@@ -16,7 +16,8 @@ public sealed partial class Player
         for (var step = 0; !IsAtHome; step++)
         {
             if (step == MostStepsHome)
-                throw new GameFault($"No way home was found in {MostStepsHome} steps. Shown: {string.Join(", ", Texts.Take(30))}");
+                throw new GameFault($"No way home was found in {MostStepsHome} steps; on top lies {Stage.Input.Raycast(Screen.Size / 2)?.ToString() ?? "nothing"}. "
+                    + $"Shown: {string.Join(", ", Texts.Take(30))}");
             if (AdIsShown)
                 TryTap("FullScreenAd/Close");
             else if (ConsentShown is not null)
@@ -41,6 +42,27 @@ public sealed partial class Player
         if (RescueIsOffered)
             ClosePopups();
         WaitUntil(() => State == GameState.Success, what: "the solved level's end");
+    }
+
+    /// <summary>The bank's tile that rightly fills the sentence's next blank, when a board waits for it and it can be tapped.</summary>
+    public Node? RightTile()
+    {
+        if (State != GameState.Playing || Board.playingAnimation || Board.NextEmptyAnswerIndexNonStatic is not (var blank and >= 0))
+            return null;
+        var tile = Board.words.FirstOrDefault(tile => tile.text == Board.questionAnswers[blank] && tile.IsActive && tile.canSelect);
+        return tile is not null && CanTap(tile.Node) ? tile.Node : null;
+    }
+
+    /// <summary>Taps the right words into the sentence while the board takes them; returns the taps.</summary>
+    public int FinishSentence()
+    {
+        var taps = 0;
+        for (; taps < MostTapsForALevel && RightTile() is { } tile; taps++)
+        {
+            Tap(tile);
+            WaitUntil(() => !Board.playingAnimation, what: "the word to land");
+        }
+        return taps;
     }
 
     void TryTap(string name)

@@ -55,13 +55,16 @@ public sealed class LeaderboardPopup : Component, GameCanvasPopup
 
     /// <summary>
     /// Closes the board, and the sign-up popup with it: a player who closes the sign-up has left the
-    /// screen, so the opening routine and its back-key action go as well.
+    /// screen, so the opening routine, its back-key action and its backdrop go as well.
     /// </summary>
     public void Hide()
     {
         AvatarSelectionPopup.Instance.Hide();
         showCoroutine?.Stop();
         EventManager.Instance.RemoveEventToBackButton(OnClickClose);
+        // Left at its sign-up, the board never showed, but its backdrop did and would block every tap.
+        if (!parent.Active)
+            fullBG.Active = false;
         if (!parent.Active || closing)
             return;
         closing = true;

@@ -137,6 +137,23 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void Leaving_the_sign_up_that_a_level_end_opened_takes_its_backdrop_away_too()
+    {
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.PlayLevels(10);
+        game.WaitUntil(() => NakamaManager.Instance.ClientActive, what: "the game server's login");
+        game.Tap("Success/Root/Leaderboard");
+        game.WaitUntil(() => game.SignUpIsOpen, what: "the sign-up");
+
+        game.Back();
+        game.WaitUntilIdle();
+
+        Assert.False(game.SignUpIsOpen);
+        Assert.False(LeaderboardPopup.Instance.fullBG.ActiveInHierarchy);
+        Assert.True(game.NextIsOffered);
+    }
+
+    [Fact]
     public void Closing_the_sign_up_leaves_no_routine_waiting_and_nothing_on_the_back_key()
     {
         game.OpenLeaderboard();
