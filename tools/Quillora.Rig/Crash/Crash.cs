@@ -95,9 +95,20 @@ static class Crash
         return new($"first launch, level 1 solved by clicks, killed {wait:F1} s after the last; {before.Count} keys before the kill, {after.Count} after", fault);
     }
 
-    /// <summary>The profile with progress: random clicks, or none, for up to 20 seconds, then the kill.</summary>
+    /// <summary>
+    /// The profile with progress: random clicks, or none, for up to 20 seconds, then the kill; or, every
+    /// fourth round, the kill comes while the game is still starting (opening and backing up its save).
+    /// </summary>
     static Round KillDuringPlay(string profile, int display, int round, Random chance)
     {
+        if (round % 4 == 0)
+        {
+            using var starting = RunningGame.Start(profile, display, seed: round, showing: false);
+            var wait = chance.NextDouble() * 1.5;
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+            var (saved, reopened, damage) = starting.Kill();
+            return new($"killed {wait:F2} s after the launch; {saved.Count} keys before the kill, {reopened.Count} after", damage);
+        }
         using var game = RunningGame.Start(profile, display, seed: round);
         var seconds = 1 + chance.NextDouble() * 19;
         var clicking = chance.Next(3) > 0;
@@ -131,9 +142,11 @@ static class Crash
         readonly int display;
         readonly int left, top;
 
-        RunningGame(Process process, int display, string window)
+        RunningGame(Process process, int display, string? window)
         {
             (this.process, this.display) = (process, display);
+            if (window is null)
+                return;
             var geometry = Tool.Run(display, "xdotool", "getwindowgeometry", "--shell", window)
                 .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
             (left, top) = (int.Parse(geometry["X"], CultureInfo.InvariantCulture), int.Parse(geometry["Y"], CultureInfo.InvariantCulture));
@@ -144,7 +157,8 @@ static class Crash
         public int Height { get; }
         public string SavePath { get; private init; } = "";
 
-        public static RunningGame Start(string profile, int display, int seed)
+        /// <param name="showing">Waits until the window shows; without, the game is handed back at once, still starting.</param>
+        public static RunningGame Start(string profile, int display, int seed, bool showing = true)
         {
             var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Quillora"), ["--profile", profile])
             {
@@ -161,7 +175,7 @@ static class Crash
             process.BeginErrorReadLine();
             try
             {
-                var window = Tool.Run(display, "xdotool", "search", "--sync", "--name", "^Quillora$").Split('\n')[0];
+                var window = showing ? Tool.Run(display, "xdotool", "search", "--sync", "--name", "^Quillora$").Split('\n')[0] : null;
                 return new RunningGame(process, display, window) { SavePath = Path.Combine(profile, "save.db") };
             }
             catch
