@@ -1,8 +1,9 @@
 namespace Quillora.Rig;
 
 /// <summary>
-/// A player who taps anything: random taps, drags, the wheel, back presses, focus changes, date jumps and
-/// restarts, and now and then the right word of a sentence, so that levels end and pay; starting from a new, a mid-game or a finished profile (by the seed), while the ads, the consent
+/// A player who taps anything: random taps and double taps, drags, the wheel, back presses, focus changes,
+/// date jumps and restarts, and now and then the right word of a sentence, so that levels end and pay.
+/// A run starts from a new, a mid-game or a finished profile (by the seed), while the ads, the consent
 /// service and the game server fail at the seed's rates. Any fault that nothing handled, and any harm to
 /// what the save holds (see <see cref="Ledger"/>), ends the seed's run; at its end the player must still
 /// get home and, where a level is left, solve it. The seed and its last actions are printed on a failure.
@@ -96,10 +97,15 @@ public static class Monkey
             case < 20 when game.RightTile() is { } right:
                 game.Tap(right);
                 return $"place the right word \"{right.Get<LevelWord>().text}\"";
-            case < 55 when Tappable(game) is { Count: > 0 } targets:
+            case < 50 when Tappable(game) is { Count: > 0 } targets:
                 var target = targets[chance.Next(targets.Count)];
                 game.Tap(target);
                 return $"tap {target}";
+            case < 55 when Tappable(game) is { Count: > 0 } targets:
+                var twice = targets[chance.Next(targets.Count)];
+                game.Tap(twice);
+                game.Tap(twice.WorldBounds.Center);
+                return $"double-tap {twice}";
             case < 65:
                 var point = RandomPoint(chance);
                 game.Tap(point);
