@@ -8,6 +8,7 @@ public sealed class CoroutineManager : Component
 {
     static CoroutineManager? s_instance;
     static bool s_isQuitting;
+    static readonly Wait s_waitForFixedUpdate = Wait.FixedStep;
 
     /// <summary>The host, made on first use; none once the application has begun to quit.</summary>
     public static CoroutineManager? Instance
@@ -68,7 +69,7 @@ public sealed class CoroutineManager : Component
                 }
                 lerpAction(progress);
                 progress += clock() / durationInSeconds;
-                yield return useFixedUpdate ? Wait.FixedStep : null;
+                yield return useFixedUpdate ? s_waitForFixedUpdate : null;
             }
         }
         lerpAction(1);

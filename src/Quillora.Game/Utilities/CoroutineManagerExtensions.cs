@@ -11,6 +11,13 @@ public static class CoroutineManagerExtensions
             ? owner.StartRoutine(routine)
             : CoroutineManager.Instance?.StartRoutine(routine);
 
-    /// <summary>Stops a routine started by <see cref="StartCoroutine"/>, wherever it runs.</summary>
-    public static void StopCoroutine(this Routine? routine, Component? owner) => routine?.Stop();
+    /// <summary>
+    /// Stops a routine started by <see cref="StartCoroutine"/>: on its owner, or on the shared host when the
+    /// owner is gone (making the host if there is none); once quitting has begun and the host is gone, nothing runs it.
+    /// </summary>
+    public static void StopCoroutine(this Routine? routine, Component? owner)
+    {
+        if (owner is { IsDestroyed: false } || CoroutineManager.Instance is not null)
+            routine?.Stop();
+    }
 }

@@ -16,6 +16,7 @@ public static class LevelMap
     const float ChestSize = 130;
     const float TopBarHeight = 190;
     const float BottomBarHeight = 300;
+    const float GlowPulseSeconds = 0.9f;
 
     static readonly Color MutedLip = Color.Hex(0x6F7AA8);
 
@@ -72,7 +73,7 @@ public static class LevelMap
         return new Node("LevelMap", map).Stretched().With(new Canvas(FlowLayers.Popups)).With(popup);
     }
 
-    /// <summary>One level: gold with a tick when solved, teal and ringed when it is next, gray with a lock ahead.</summary>
+    /// <summary>One level: gold with a tick when solved, teal, ringed and pulsing when it is next, gray with a lock ahead.</summary>
     static Node Bubble()
     {
         var number = new Node("Number").Stretched().With(new Label("1", Theme.BodySize) { Color = Theme.Ink, MinFontSize = Theme.MinTextSize });
@@ -80,7 +81,7 @@ public static class LevelMap
             Disc(Theme.RewardFace),
             Badge(Theme.Teal, Art.Tick, Theme.OnTeal)).Stretched();
         var open = new Node("Open",
-            Kit.Picture(Art.Glow, BubbleSize * 1.9f),
+            Kit.Picture(Art.Glow, BubbleSize * 1.9f).With(new ImageHighlight { animationTime = GlowPulseSeconds }),
             Disc(Theme.PrimaryFace with { Border = 5, BorderColor = Theme.Paper })).Stretched();
         var closed = new Node("Closed",
             Disc(new Box(Theme.Muted, Theme.Round) { Lip = 6, LipColor = MutedLip }),
@@ -119,7 +120,7 @@ public static class LevelMap
         return Kit.Glass(new(StepLabelWidth, 84), Kit.Row(12, letter, name, check)).Named("StepLabel").With(chapter);
     }
 
-    /// <summary>The step's chest: locked, glowing and ready with its coins, or opened with a tick.</summary>
+    /// <summary>The step's chest: locked, glowing and ready with its coins, or opened with a tick. A ready chest sparkles from the moment it shows.</summary>
     static Node Chest(out LevelBubbleReward reward)
     {
         var glow = new Node("Glow",
@@ -132,7 +133,7 @@ public static class LevelMap
                 Size = 30,
                 Speed = 50,
                 Spread = 60,
-            }));
+            }).With(new ParticleHelper()));
         var ready = Kit.Picture(Art.ChestReady, ChestSize).Named("Ready");
         var locked = new Node("Locked",
             Kit.Picture(Art.ChestLocked, ChestSize).With(new CanvasGroup { Alpha = 0.85f }),

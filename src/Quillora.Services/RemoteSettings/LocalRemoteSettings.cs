@@ -29,9 +29,17 @@ public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemo
     {
         var fetch = new TaskCompletionSource();
         if (Uri.TryCreate(settings.Source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
-            Download(address, fetch);
+        {
+            // A web address can't be reached by a device without a network; a file on the machine can.
+            if (Device.IsOnline)
+                Download(address, fetch);
+            else
+                Later.OnMainThread(AnswerSeconds, () => Fail(fetch, "the device is offline"));
+        }
         else
+        {
             Later.OnMainThread(AnswerSeconds, () => Finish(fetch, ReadFile));
+        }
         return fetch.Task;
     }
 

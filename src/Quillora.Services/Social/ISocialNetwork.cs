@@ -7,9 +7,9 @@ public interface ISocialNetwork
 
     /// <summary>
     /// Starts the service; <paramref name="onInitComplete"/> follows later on the main thread, whether or not
-    /// it started. <paramref name="onHideUnity"/> hears whether the game is shown when the service covers it.
+    /// it started. <paramref name="onGameShownChanged"/> hears whether the game is shown when the service covers it.
     /// </summary>
-    void Init(Action onInitComplete, Action<bool> onHideUnity);
+    void Init(Action onInitComplete, Action<bool> onGameShownChanged);
 
     void ActivateApp();
 }

@@ -5,7 +5,7 @@ public sealed class LocalSocialNetwork(SocialSettings settings) : ISocialNetwork
 {
     public bool IsInitialized { get; private set; }
 
-    public void Init(Action onInitComplete, Action<bool> onHideUnity)
+    public void Init(Action onInitComplete, Action<bool> onGameShownChanged)
     {
         if (settings.Start == Outcome.Stalls)
             return;

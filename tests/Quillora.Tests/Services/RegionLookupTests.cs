@@ -74,17 +74,11 @@ public sealed class RegionLookupTests : IDisposable
         Assert.Contains(game.LogLines, line => line.Message.Contains("https", StringComparison.Ordinal));
     }
 
-    /// <summary>Asks, then plays frames until the answer has come back, for at most a few seconds.</summary>
+    /// <summary>Asks, then plays frames until the answer has come back.</summary>
     bool LookUp()
     {
         Assert.False(BrenloGdprUtilities.IsCustomGdprRegion);
-        var deadline = DateTime.UtcNow.AddSeconds(5);
-        while (BrenloGdprUtilities.IsLookingUp && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(5);
-            game.Step();
-        }
-        Assert.False(BrenloGdprUtilities.IsLookingUp);
+        game.WaitInRealTime(() => !BrenloGdprUtilities.IsLookingUp, "the region's answer");
         return BrenloGdprUtilities.IsCustomGdprRegion;
     }
 

@@ -66,6 +66,22 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_web_address_is_not_reached_without_a_network()
+    {
+        using var server = new WebServer("{\"BannerStartLevel\": 3}");
+        Device.Reachability = () => false;
+        try
+        {
+            Assert.Equal((FetchStatus.Failure, 0.0, 100.0), Fetch(server.Address));
+            Assert.Contains(game.Host.Lines, line => line.Message.Contains("offline"));
+        }
+        finally
+        {
+            Device.Reachability = null;
+        }
+    }
+
+    [Fact]
     public void An_address_that_never_answers_fails_at_the_time_limit()
     {
         using var server = new WebServer(answer: null);

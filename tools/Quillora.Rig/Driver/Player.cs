@@ -104,6 +104,22 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>
+    /// Plays frames while real time passes, for an answer that comes from another thread or a real network:
+    /// a busy machine can take longer than any span of game time to deliver it.
+    /// </summary>
+    public void WaitInRealTime(Func<bool> condition, string what, double seconds = 20)
+    {
+        var giveUp = DateTime.UtcNow.AddSeconds(seconds);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > giveUp)
+                throw new GameFault($"Waited {seconds} s of real time in vain for {what}.");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
     /// <summary>Waits until no tween runs and nothing on the screen has changed for a quarter of a second.</summary>
     public void WaitUntilIdle(float timeoutSeconds = DefaultTimeout)
     {

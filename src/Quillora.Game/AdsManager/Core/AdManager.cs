@@ -14,8 +14,8 @@ public sealed class AdManager : Component
 
     public enum BannerPosition { TopLeft, TopCenter, TopRight, Centered, CenterLeft, CenterRight, BottomLeft, BottomCenter, BottomRight }
 
-    /// <summary>The name under which the analytics service files the primary network's revenue.</summary>
-    const string AdPlatform = "AppLovin";
+    /// <summary>The name under which the analytics service files the primary network's revenue: our own house mediation.</summary>
+    const string AdPlatform = "Quillora House Mediation";
 
     static AdManager? _instance;
 

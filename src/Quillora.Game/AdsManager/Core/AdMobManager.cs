@@ -230,6 +230,8 @@ public sealed class AdMobManager : Component
         }
         catch (Exception failure)
         {
+            // No load is under way, so that the next show request asks again.
+            _isInterstitialAdLoading = false;
             Log.Error("RequestInterstitialAd() --> " + failure.Message);
         }
     }

@@ -26,6 +26,8 @@ public sealed class InGameRewardedButton : Component
                 () =>
                 {
                     showAndHide?.Stop();
+                    // A pop the timer has begun would otherwise go on and bring the spent button back.
+                    parent.KillTweens();
                     parent.Scale = Vector2.Zero;
                 },
                 () => PlayerPrefsHelper.Coin += CoinsPerIcon, 1, false, 0.65f, 0.05f, 0);

@@ -184,6 +184,7 @@ public sealed class LevelCanvas : Component
 
     public void OnSelectWord(LevelWord word)
     {
+        // A solved sentence stays as it is on its way to the success screen.
         if (hasComplete)
         {
             word.canSelect = true;
@@ -199,7 +200,10 @@ public sealed class LevelCanvas : Component
         StartRoutine(IEOnSelectWord(word));
     }
 
-    /// <summary>A tap on a placed word. Refused while anything moves or the sentence is being checked.</summary>
+    /// <summary>
+    /// A tap on a placed word. Refused while anything moves or the sentence is being checked, where the check's
+    /// own return of the words would meet the player's, and once the sentence is solved.
+    /// </summary>
     public void OnSelectAnswer(LevelAnswer answer)
     {
         if (playingAnimation || checkingComplete || hasComplete)

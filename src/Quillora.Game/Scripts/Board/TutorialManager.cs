@@ -25,7 +25,8 @@ public sealed class TutorialManager : Component
 
     public void FocusHand(Node target, string text, bool focusMask)
     {
-        // The target before it goes back under the dark screen.
+        // A new focus first gives the former target its own order back: it would stay raised for good, and
+        // a second focus on the same target would take the raised order for its own.
         RestoreTarget();
         targetObject = target;
         infoText.Text = text;

@@ -19,7 +19,7 @@ public sealed class FacebookManager : Component
         if (Outside.SocialNetwork.IsInitialized)
             Outside.SocialNetwork.ActivateApp();
         else
-            Outside.SocialNetwork.Init(InitCallback, OnHideUnity);
+            Outside.SocialNetwork.Init(InitCallback, OnGameShownChanged);
     }
 
     public void InitCallback()
@@ -33,5 +33,5 @@ public sealed class FacebookManager : Component
         onFacebookInitialized?.Invoke();
     }
 
-    public void OnHideUnity(bool isGameShown) => Log.Info(isGameShown ? "Game resumed" : "Game paused");
+    public void OnGameShownChanged(bool isGameShown) => Log.Info(isGameShown ? "Game resumed" : "Game paused");
 }

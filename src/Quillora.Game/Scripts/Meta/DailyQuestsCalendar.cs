@@ -22,6 +22,8 @@ public sealed class DailyQuestsCalendar : Component
 
     // One month is built at a time: a later month change stops the build of an earlier one, so their days never mix.
     Routine? showing;
+
+    // A missed day tapped again while its ad is on its way asks for no second ad.
     bool awaitingAd;
 
     public void Init()

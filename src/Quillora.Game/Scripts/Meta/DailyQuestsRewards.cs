@@ -122,6 +122,7 @@ public sealed class DailyQuestsRewards : Component
         Fly(RewardType.HELP, count, () => PlayerPrefsHelper.Hint_3++, HelpDelay, RebuildIfShown);
     }
 
+    // A hidden bar is never one to wait for, whatever became of its last step.
     protected override void OnDisable() => playingAnimation = false;
 
     void Rebuild()

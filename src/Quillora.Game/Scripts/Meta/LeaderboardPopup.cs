@@ -55,17 +55,20 @@ public sealed class LeaderboardPopup : Component, GameCanvasPopup
 
     /// <summary>
     /// Closes the board, and the sign-up popup with it: a player who closes the sign-up has left the
-    /// screen, so the opening routine, its back-key action and its backdrop go as well.
+    /// screen, so the opening routine and its back-key action go as well.
     /// </summary>
     public void Hide()
     {
         AvatarSelectionPopup.Instance.Hide();
         showCoroutine?.Stop();
         EventManager.Instance.RemoveEventToBackButton(OnClickClose);
-        // Left at its sign-up, the board never showed, but its backdrop did and would block every tap.
         if (!parent.Active)
+        {
+            // Only the sign-up was up: the backdrop it stood on over a level's end goes with it.
             fullBG.Active = false;
-        if (!parent.Active || closing)
+            return;
+        }
+        if (closing)
             return;
         closing = true;
         parent.Get<CanvasGroupFadeAnimation>().PlayFadeOutAnimation(() =>

@@ -56,6 +56,21 @@ public sealed class AdapterTests
     }
 
     [Fact]
+    public void A_backfill_interstitial_request_that_fails_to_start_is_made_again_at_the_next_show_request()
+    {
+        using var stage = new AdsStage();
+        stage.Backfill.Refused.Add(AdsStage.MobInterstitial);
+        stage.StartBoth();
+        Assert.Contains(stage.Game.LogLines, line => line.Message == "RequestInterstitialAd() --> The network refused the request.");
+
+        stage.Backfill.Refused.Clear();
+        var shown = stage.AskInterstitial();
+
+        Assert.Equal([false], shown);
+        Assert.Equal(1, stage.Backfill.PendingLoads(AdsStage.MobInterstitial));
+    }
+
+    [Fact]
     public void Test_mode_gives_the_networks_published_test_units_and_one_rewarded_unit_for_both()
     {
         var settings = new AdManagerSettings { _isAdMobTestModeActive = true, _adMobAndroidRewardedAdUnitId = "own", _adMobAndroidRewardedAdUnitIdSecond = "own-2" };

@@ -51,6 +51,9 @@ sealed class ScriptedBackfillAds : IBackfillAds
     public List<string> Calls { get; } = [];
     public List<ScriptedBanner> Banners { get; } = [];
 
+    /// <summary>The units whose load requests raise a failure instead of starting.</summary>
+    public HashSet<string> Refused { get; } = [];
+
     public void FinishStart() => OnOtherThread(started!);
 
     public int PendingLoads(string unit) => loads.Count(load => load.Unit == unit);
@@ -89,6 +92,8 @@ sealed class ScriptedBackfillAds : IBackfillAds
 
     void Load(string unit, Action<IBackfillFullScreenAd?, AdError?> loaded)
     {
+        if (Refused.Contains(unit))
+            throw new InvalidOperationException("The network refused the request.");
         Calls.Add($"Load {unit}");
         loads.Add((unit, loaded));
     }

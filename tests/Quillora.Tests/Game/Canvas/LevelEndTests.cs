@@ -133,6 +133,21 @@ public sealed class LevelEndTests
         Assert.Equal(0, PlayerPrefsHelper.WrongAnswerCount);
     }
 
+    [Fact]
+    public void With_the_rescue_switched_off_a_starless_level_goes_straight_on_with_no_star()
+    {
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
+        RemoteConfigManager.Instance.ShowStarRewardedPopup = 0;
+        for (var i = 0; i < 3; i++)
+            game.MakeMistake();
+        game.SolveBoard();
+        game.WaitUntil(() => game.RescueIsOffered || game.NextIsOffered, what: "the rescue or Next");
+
+        Assert.False(game.RescueIsOffered);
+        Assert.Equal(0, game.Success.starGroup.StarCount);
+        Assert.Equal(SelectableStatus.Completed, game.LevelStatus(Player.PlainLevel));
+    }
+
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]

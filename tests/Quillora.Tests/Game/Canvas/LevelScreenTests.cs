@@ -51,6 +51,61 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
+    public void Coins_that_land_while_the_button_pops_in_again_leave_it_hidden()
+    {
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
+        game.Online = true;
+        var rewarded = game.Find("RewardedCoins");
+        game.WaitUntil(() => rewarded.Scale.X > 0, what: "the coin button to pop in");
+        var firstPopIn = game.Frames;
+
+        // The button's timer brings it back once it has been in and out; the tap comes so late that the
+        // coins, paid when the ad has run its course, land in the middle of that pop.
+        var settings = RemoteConfigManager.Instance;
+        var icons = settings.InGameRewardedCoinCount / 5;
+        var flight = 1.5f * Vector2.Distance(rewarded.Position, CoinAnimationManager.Instance.lastCoinModule!.Position) / Screen.Size.Length();
+        var landing = 0.2f + (icons - 1) * 0.65f / icons * 0.5f + flight + 0.05f;
+        var popInAgain = firstPopIn + GameFrames(settings.InGameRewardedShowTime + settings.InGameRewardedShowThreshould);
+        var tapAt = popInAgain + GameFrames(0.15f - landing - GameSettings.ButtonClickSizeUpTime - GameSettings.ButtonClickSizeDownTime)
+            - (long)(HouseFullScreenAd.RewardSeconds / Player.FrameSeconds);
+        game.WaitUntil(() => game.Frames >= tapAt, what: "the moment to tap");
+        var coins = PlayerPrefsHelper.Coin;
+        game.Tap(rewarded);
+        game.WaitUntil(() => PlayerPrefsHelper.Coin == coins + settings.InGameRewardedCoinCount && !CoinAnimationManager.Instance.playingAnimation,
+            what: "the coins to land");
+        game.Wait(1);
+
+        Assert.Equal(Vector2.Zero, rewarded.Scale);
+
+        static long GameFrames(float gameSeconds) => (long)MathF.Round(gameSeconds / 1.1f / Player.FrameSeconds);
+    }
+
+    [Theory]
+    // The defaults: every level from the second on.
+    [InlineData(2, 1, 1, false)]
+    [InlineData(2, 1, 2, true)]
+    [InlineData(2, 1, 7, true)]
+    // From the second level, every third.
+    [InlineData(2, 3, 5, true)]
+    [InlineData(2, 3, 6, false)]
+    [InlineData(2, 3, 8, true)]
+    public void The_coin_button_comes_on_the_levels_its_settings_name(int startLevel, int perLevel, int level, bool offered)
+    {
+        using var game = Player.AtLevel(Plain, level, setUp: Player.LeaveHomeInPeace);
+        (RemoteConfigManager.Instance.InGameRewardedStartLevel, RemoteConfigManager.Instance.InGameRewardedPerLevel) = (startLevel, perLevel);
+        // The button reads its settings as the level screen shows, so the level is left and opened again.
+        game.Back();
+        game.WaitForHome();
+        game.WaitUntil(() => !GCPlayingPanel.Instance.parent.ActiveInHierarchy, what: "the level screen to go");
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntilBoardIsBuilt();
+
+        var rewarded = game.Find("RewardedCoins");
+        game.Wait(RemoteConfigManager.Instance.InGameRewardedShowThreshould + 0.5f);
+        Assert.Equal(offered, rewarded.Scale.X >= 1);
+    }
+
+    [Fact]
     public void The_settings_switches_keep_their_values_and_the_report_mail_names_the_level()
     {
         using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);

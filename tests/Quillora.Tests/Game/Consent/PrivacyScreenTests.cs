@@ -121,7 +121,7 @@ public sealed class PrivacyScreenTests : IDisposable
         Assert.True(game.Find("PrivacySettings").Active);
 
         lookup.Answer.SetResult($$"""{"country":"US","region":"{{state}}"}""");
-        game.WaitUntil(() => !BrenloGdprUtilities.IsLookingUp, 2);
+        game.WaitInRealTime(() => !BrenloGdprUtilities.IsLookingUp, "the region's answer");
         game.Step(2);
         game.Tap("OpenSettings");
         game.WaitUntilIdle();

@@ -89,6 +89,8 @@ public sealed class DataStage : IDisposable
     void Open()
     {
         GameStatics.Reset();
+        // As a game starts: the network is there unless a test takes it away.
+        Device.Reachability = null;
         profile = new Profile(profileFolder);
         Stage = new Stage(Host, profile, new Dictionary<string, Func<Node>> { ["Data"] = () => DataScene.Build(Levels.Folder) });
         try

@@ -137,23 +137,6 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
-    public void Leaving_the_sign_up_that_a_level_end_opened_takes_its_backdrop_away_too()
-    {
-        game.Tap(GCInitialPanel.Instance.startButton.Node);
-        game.PlayLevels(10);
-        game.WaitUntil(() => NakamaManager.Instance.ClientActive, what: "the game server's login");
-        game.Tap("Success/Root/Leaderboard");
-        game.WaitUntil(() => game.SignUpIsOpen, what: "the sign-up");
-
-        game.Back();
-        game.WaitUntilIdle();
-
-        Assert.False(game.SignUpIsOpen);
-        Assert.False(LeaderboardPopup.Instance.fullBG.ActiveInHierarchy);
-        Assert.True(game.NextIsOffered);
-    }
-
-    [Fact]
     public void Closing_the_sign_up_leaves_no_routine_waiting_and_nothing_on_the_back_key()
     {
         game.OpenLeaderboard();
@@ -169,6 +152,23 @@ public sealed class LeaderboardTests : IDisposable
         game.WaitUntilIdle();
         Assert.False(game.LeaderboardIsOpen);
         Assert.Empty(EventManager.Instance.onBackButtonPressActions);
+    }
+
+    [Fact]
+    public void Closing_the_sign_up_over_a_levels_end_gives_the_level_end_back()
+    {
+        RemoteConfigManager.Instance.LeaderboardStartLevel = 0;
+        game.WaitUntil(() => NakamaManager.Instance.ClientActive, what: "the game server's login");
+        game.PlayLevels(1);
+
+        game.Tap(game.Success.leaderboardButton);
+        game.WaitUntil(() => game.SignUpIsOpen, what: "the sign-up");
+        game.Tap("SignUp/Dialog/Card/Close");
+        game.WaitUntilIdle();
+
+        Assert.False(game.SignUpIsOpen);
+        Assert.False(game.Leaderboard.fullBG.Active);
+        Assert.True(game.CanTap(game.Success.nextButton.Node), "Next can be tapped again");
     }
 
     [Fact]

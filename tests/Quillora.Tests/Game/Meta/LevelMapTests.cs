@@ -159,4 +159,31 @@ public sealed class LevelMapTests
         Assert.False(game.MapIsOpen);
         Assert.Equal(7, Constants.ChapterDataToLevel(game.Board.chapterData));
     }
+
+    [Fact]
+    public void The_next_level_s_glow_pulses_until_the_map_closes_and_a_ready_chest_sparkles_from_its_first_frame()
+    {
+        using var game = Player.AtHome(30);
+        game.Tap(game.Find("LevelMapButton"));
+        Particles? sparkles = null;
+        game.WaitUntil(() => (sparkles = ShownSparkles()) is not null, what: "a ready chest on the map");
+        // A trickle of three a second would show its first sparkle only after a third of a second.
+        Assert.True(sparkles!.IsPlaying);
+
+        var glow = game.BubbleOf(31).open.Children[0].Get<Image>();
+        var faintest = 1f;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Step();
+            faintest = Math.Min(faintest, glow.Color.A);
+        }
+        Assert.True(faintest < 0.1f, $"The glow went down only to {faintest}.");
+
+        game.Back();
+        Assert.Equal(Color.White, glow.Color);
+
+        Particles? ShownSparkles() => game.Map.levelBubbles?
+            .Select(bubble => bubble.bubbleReward.haveRewardParticle)
+            .FirstOrDefault(glow => glow.ActiveInHierarchy)?.GetBelow<Particles>();
+    }
 }

@@ -141,14 +141,5 @@ public sealed class RemoteGameServerTests : IDisposable
     }
 
     /// <summary>Runs frames while real time passes, since the answers come over a real network.</summary>
-    void RunUntil(Func<bool> condition)
-    {
-        var giveUp = DateTime.UtcNow.AddSeconds(20);
-        while (!condition())
-        {
-            Assert.True(DateTime.UtcNow < giveUp, "The server's answer never came.");
-            player.Step();
-            Thread.Sleep(2);
-        }
-    }
+    void RunUntil(Func<bool> condition) => player.WaitInRealTime(condition, "the server's answer");
 }

@@ -219,6 +219,23 @@ public sealed class CoroutineManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_stops_on_its_owner_and_on_the_host_it_was_handed_to()
+    {
+        var owner = BareStage.NewOwner();
+        var (onOwner, onHost) = (0, 0);
+        CoroutineManager.RunForeverInEveryUpdateCoroutine(() => onOwner++).StartCoroutine(owner).StopCoroutine(owner);
+        var stray = CoroutineManager.RunForeverInEveryUpdateCoroutine(() => { }).StartCoroutine(owner);
+        owner.Node.Destroy();
+
+        stray.StopCoroutine(owner);
+        Assert.Single(bare.Stage.Root.Children, node => node.Name == "CoroutineManager");
+        CoroutineManager.RunForeverInEveryUpdateCoroutine(() => onHost++).StartCoroutine(owner).StopCoroutine(owner);
+        bare.Frames(2);
+
+        Assert.Equal((1, 1), (onOwner, onHost));
+    }
+
+    [Fact]
     public void Once_quitting_has_begun_no_host_is_made()
     {
         _ = CoroutineManager.Instance;
