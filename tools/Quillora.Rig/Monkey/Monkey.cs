@@ -56,8 +56,9 @@ public static class Monkey
                     done.Add("solve a level, if one is left");
                     game.SolveALevelIfLeft();
                     Check(ledger);
+                    var failed = string.Join(", ", failing.Counts.Select(pair => $"{pair.Key} {pair.Value}"));
                     Console.WriteLine($"{heading}: {actions} actions, no fault; {ledger.CompletedCount} levels and days Completed, "
-                        + $"{ledger.TakenCount} chests, milestones and backgrounds taken, the star track taken to {ledger.StarTrack}; failures: {string.Join(", ", failing.Counts.Select(pair => $"{pair.Key} {pair.Value}"))}");
+                        + $"{ledger.TakenCount} chests, milestones and backgrounds taken, the star track taken to {ledger.StarTrack}; failures: {failed}");
                 }
                 catch (GameFault fault)
                 {
