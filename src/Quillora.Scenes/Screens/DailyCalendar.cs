@@ -37,10 +37,12 @@ public static class DailyCalendar
     /// </summary>
     public static Node WithDailyScreens(this Node home)
     {
-        var root = home.Get<GCInitialPanel>().parent;
-        root.AddChild(DailyGift.HomeButton().Pinned(Placement.TopLeft, Hud.SideInset, -ButtonsTop));
-        root.AddChild(Build());
-        root.AddChild(DailyGift.Build());
+        var panel = home.Get<GCInitialPanel>();
+        var calendar = Build();
+        panel.dailyPopup = calendar.Get<DailyPopup>();
+        panel.parent.AddChild(DailyGift.HomeButton().Pinned(Placement.TopLeft, Hud.SideInset, -ButtonsTop));
+        panel.parent.AddChild(calendar);
+        panel.parent.AddChild(DailyGift.Build());
         return home;
     }
 

@@ -13,6 +13,7 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
     public Node nonMenuButtons = null!;
     public Node hardLevelObject = null!;
     public SettingsPopup settingsPopup = null!;
+    public DailyPopup dailyPopup = null!;
     public int nextLevel;
 
     /// <summary>Takes the start button's place once every level of the tree is solved.</summary>
@@ -25,7 +26,7 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
         EventManager.Instance.ClearBackButtonAllActions();
         LevelCanvas.Instance.Hide();
         parent.Active = true;
-        DailyPopup.Instance?.Hide();
+        dailyPopup.Hide();
         Node.GetBelow<CanvasGroupFadeAnimation>().PlayFadeInAnimation();
         levelsPopup.Hide();
         settingsPopup.Hide();

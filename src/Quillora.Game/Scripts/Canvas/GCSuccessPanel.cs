@@ -154,7 +154,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         void GoOn()
         {
             Hide();
-            BlackScreenLoading.Instance.PlayFadeInOut(null, GameManager.Instance.NextLevel, SoundType.NONE, startSound);
+            BlackScreenLoading.Instance.PlayFadeInOut(null, () => StartOrGoHome(GameManager.Instance.NextLevel), SoundType.NONE, startSound);
         }
 
         if (Constants.CanShowInterstitial() && RemoteConfigManager.Instance.InterstitialType == 0)
@@ -200,7 +200,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         BlackScreenLoading.Instance.PlayFadeInOut(null, () =>
         {
             Hide();
-            GameManager.Instance.LoadLevel(missed);
+            StartOrGoHome(() => GameManager.Instance.LoadLevel(missed));
         }, SoundType.NONE, SoundType.SFX_LEVEL_START);
     }
 
@@ -261,6 +261,7 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
 
         questsRewards.Node.Active = true;
         questsRewards.selectedStep = SelectedMonth;
+        // Run to its start of the bar: its flag is raised only frames after it begins, so a wait on it alone would not wait.
         yield return questsRewards.IEInit(SelectedMonth);
         yield return Wait.While(() => questsRewards.playingAnimation);
         yield return Wait.Seconds(0.35f);
@@ -301,6 +302,17 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
 
     void SetNextLabel(int nextLevel) =>
         nextButton.Node.GetBelow<Label>().Text = Constants.HasLevel(nextLevel) ? "Level " + (nextLevel + 1) : NoLevelLeftLabel;
+
+    /// <summary>
+    /// Starts a level once this screen has gone. A start refused because the connection was lost meanwhile
+    /// would leave no screen at all, so the player goes home, where the no-connection popup stands.
+    /// </summary>
+    static void StartOrGoHome(Action start)
+    {
+        start();
+        if (GameManager.Instance.GameState == GameState.Success)
+            GameManager.Instance.MainMenu();
+    }
 
     static void ReportInterstitial(bool watched)
     {

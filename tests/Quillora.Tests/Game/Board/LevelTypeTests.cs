@@ -20,6 +20,21 @@ public sealed class LevelTypeTests
         Assert.Equal("Sea otters use stones to open shellfish.", game.Board.FullText);
     }
 
+    [Theory]
+    [InlineData(ChapterLevelType.NORMAL, "Sea otters use")]
+    [InlineData(ChapterLevelType.MIXED, "-")]
+    [InlineData(ChapterLevelType.HARD, "-")]
+    public void Only_a_mixed_or_hard_level_with_a_start_shows_given_words(ChapterLevelType type, string start)
+    {
+        const string sentence = "stones to open shellfish.";
+        var content = type == ChapterLevelType.HARD
+            ? Player.Hard(start, sentence, "bones", "at", "eat", "crabs.")
+            : Player.Mixed(start, sentence, "bakes");
+        content.levelType = type;
+        using var game = Player.AtLevel(content);
+        Assert.Equal(["_______", "_______", "_______", "_______."], game.SentenceShown);
+    }
+
     [Fact]
     public void A_hard_level_offers_one_blank_at_a_time_keeps_placed_words_and_starts_over_when_wrong()
     {
@@ -50,6 +65,7 @@ public sealed class LevelTypeTests
         Assert.False(game.Board.starsParent.ActiveInHierarchy);
         Assert.Equal(0, game.Board.wrongAnswerCount);
         Assert.True(game.Find("DailyBadge").ActiveInHierarchy);
+        Assert.Equal($"{Time.Now.Day}.{Time.Now.Month}.{Time.Now.Year}", GCPlayingPanel.Instance.levelText.Text);
 
         for (var wrong = 0; wrong < 3; wrong++)
             game.TapWords("blue.", "Snow", "can", "be");

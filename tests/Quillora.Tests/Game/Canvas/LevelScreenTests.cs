@@ -26,6 +26,26 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
+    public void A_level_started_again_before_the_level_screen_has_faded_out_still_uses_one_hint_a_tap()
+    {
+        // Five words, so that neither of two clues has shown them all yet and both are charged.
+        using var game = Player.AtLevel(Player.Normal("Bees dance to share news.", "sing"), setUp: Player.LeaveHomeInPeace);
+        PlayerPrefsHelper.Hint_1 = 5;
+        game.Back();
+        // Home has just come; the level screen is still fading out when its level starts again.
+        Assert.True(GCPlayingPanel.Instance.parent.ActiveInHierarchy);
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntilBoardIsBuilt();
+
+        game.TapHint(HintType.CLUE);
+        game.WaitUntil(() => game.Board.hint1Animation is null, what: "the clue to end");
+        Assert.Equal(4, PlayerPrefsHelper.Hint_1);
+        game.TapHint(HintType.CLUE);
+        game.WaitUntil(() => game.Board.hint1Animation is null, what: "the clue to end");
+        Assert.Equal(3, PlayerPrefsHelper.Hint_1);
+    }
+
+    [Fact]
     public void The_coin_button_pops_in_on_its_timer_and_pays_its_coins_once_for_a_watched_ad()
     {
         using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);

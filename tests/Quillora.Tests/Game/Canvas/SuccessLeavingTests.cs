@@ -1,6 +1,9 @@
 namespace Quillora.Tests;
 
-/// <summary>A player who taps Next as soon as it shows is not followed into the next level by the last one's end.</summary>
+/// <summary>
+/// A player who taps Next as soon as it shows is not followed into the next level by the last one's end, and
+/// one whose connection goes while Next leads on is not left without a screen.
+/// </summary>
 public sealed class SuccessLeavingTests
 {
     [Fact]
@@ -34,5 +37,25 @@ public sealed class SuccessLeavingTests
         game.WaitUntil(() => GameManager.Instance.GameState == GameState.Success, timeoutSeconds: 10, what: "the success screen");
 
         Assert.Equal(0, PlayerPrefsHelper.WrongAnswerCount);
+    }
+
+    [Fact]
+    public void A_connection_lost_while_next_leads_on_ends_at_home_under_the_no_connection_popup_when_levels_need_it()
+    {
+        using var game = Player.AtLevel(Player.Normal("Cats chase mice.", "dogs"), level: 3, setUp: Player.LeaveHomeInPeace);
+        game.Online = true;
+        RemoteConfigManager.Instance.CanPlayOffline = 0;
+        game.SolveBoard();
+        game.TakeLevelEnd();
+
+        game.Tap(game.Success.nextButton.Node);
+        game.WaitUntil(() => BlackScreenLoading.Instance.fadeIn.ActiveInHierarchy, what: "the wipe");
+        game.Online = false;
+        game.WaitForHome();
+        Assert.True(ConnectionPopup.Instance.parent.ActiveInHierarchy);
+
+        game.WaitUntilIdle();
+        game.ClosePopups();
+        Assert.True(game.CanTap(GCInitialPanel.Instance.startButton.Node));
     }
 }
