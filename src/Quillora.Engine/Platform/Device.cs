@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Reflection;
 using System.Runtime.InteropServices;
 
@@ -62,5 +63,11 @@ public static class Device
             Log.Warning($"Nothing on this system could open a {uri.Scheme} link.");
     }
 
+    /// <summary>A mail link whose subject and body are escaped, spaces as %20: mail programs read a + as itself.</summary>
+    public static string MailLink(string address, string subject, string body) =>
+        $"mailto:{address}?subject={Escape(subject)}&body={Escape(body)}";
+
     public static void Quit() => Stage.Current.QuitRequested = true;
+
+    static string Escape(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
 }

@@ -6,11 +6,7 @@ public delegate float Easing(float time);
 public static class Ease
 {
     public static float Linear(float time) => time;
-    public static float InQuad(float time) => time * time;
     public static float OutQuad(float time) => time * (2 - time);
     public static float OutSine(float time) => MathF.Sin(time * MathF.PI / 2);
     public static float InOutSine(float time) => (1 - MathF.Cos(time * MathF.PI)) / 2;
-
-    /// <summary>Overshoots a little before it settles.</summary>
-    public static float OutBack(float time) => 1 + (time - 1) * (time - 1) * (2.7f * (time - 1) + 1.7f);
 }

@@ -9,7 +9,6 @@ public sealed class Particles : Graphic
     float owed;
 
     public required Sprite[] Sprites { get; init; }
-    public Color[] Tints { get; init; } = [Color.White];
     public int Burst { get; init; }
     public float PerSecond { get; init; }
     public float Lifetime { get; init; } = 1;
@@ -62,7 +61,7 @@ public sealed class Particles : Graphic
             brush.Canvas.Translate(place.X, -place.Y);
             brush.Canvas.RotateDegrees(particle.Spin * particle.Age);
             brush.Canvas.Scale(particle.Scale * Math.Min(1, 0.3f + life * 5));
-            particle.Sprite.Draw(brush, SKRect.Create(-Size / 2, -Size / 2, Size, Size), color * particle.Tint.WithAlpha(Math.Min(1, (1 - life) * 3)));
+            particle.Sprite.Draw(brush, SKRect.Create(-Size / 2, -Size / 2, Size, Size), color.WithAlpha(color.A * Math.Min(1, (1 - life) * 3)));
             brush.Canvas.Restore();
         }
     }
@@ -86,12 +85,12 @@ public sealed class Particles : Graphic
     {
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Rng.Range(-Spread, Spread)));
         live.Add(new Particle(
-            Sprites[Rng.Range(0, Sprites.Length)], Tints[Rng.Range(0, Tints.Length)],
+            Sprites[Rng.Range(0, Sprites.Length)],
             Node.Bounds.Center + Rng.InUnitDisc() * Node.Size / 2, new Vector2(sin, cos) * Speed * Rng.Range(0.4f, 1),
             Rng.Range(0.6f, 1), Rng.Range(-Spin, Spin)));
     }
 
-    sealed record Particle(Sprite Sprite, Color Tint, Vector2 Origin, Vector2 Velocity, float Scale, float Spin)
+    sealed record Particle(Sprite Sprite, Vector2 Origin, Vector2 Velocity, float Scale, float Spin)
     {
         public float Age { get; set; }
     }

@@ -20,9 +20,6 @@ public sealed class TextField : Component, IClickHandler
     public int MaxLength { get; init; } = 200;
     public bool ReadOnly { get; init; }
 
-    /// <summary>Raised by the enter key.</summary>
-    public Action? Submitted { get; set; }
-
     public bool IsFocused => Stage.Current.Input.FocusedField == this;
 
     public string Text
@@ -71,7 +68,5 @@ public sealed class TextField : Component, IClickHandler
             Text = Text[..StringInfo.ParseCombiningCharacters(Text)[^1]];
         else if (key == Key.Paste)
             Type(Device.Clipboard);
-        else if (key == Key.Enter)
-            Submitted?.Invoke();
     }
 }

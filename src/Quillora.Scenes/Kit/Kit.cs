@@ -87,6 +87,9 @@ public static class Kit
     public static Node Strip(float height, params IEnumerable<Node> children) =>
         Surface("Strip", new Box(Theme.DeepGlass), new(Screen.Width, height), children);
 
+    /// <summary>A dim layer over the whole screen that takes every tap, so that nothing under a popup can be reached.</summary>
+    public static Node Veil() => new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true });
+
     // Counters
 
     /// <summary>The coin counter: a glass pill with the coin and the balance, which the flying coins reach.</summary>
@@ -220,7 +223,7 @@ public static class Kit
 
     static Node Overlay(string name, Node body) =>
         new Node(name,
-            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+            Veil(),
             body)
         .Stretched()
         .With(new Canvas(DialogSortingOrder))

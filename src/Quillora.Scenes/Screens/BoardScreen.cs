@@ -60,19 +60,9 @@ public static class BoardScreen
             new Node("Words").Sized(Screen.Width, BankTop - BankBottom).With(wordsContent)).Sized(Screen.Width, BankTop - BankBottom);
         var starRow = StarRow(stars);
         var congratulations = Kit.Text("Well done!", Theme.TitleSize, Theme.White, CardWidth, CongratulationsHeight, shadowed: true).Named("Congratulations").Hidden();
-        var smiley = new Node("Smiley").Sized(SmileyWidth, SmileyHeight).With(new Particles
-        {
-            Sprites = [Art.SmileyGrin, Art.SmileyLove, Art.SmileyWink, Art.Sparkle],
-            Burst = 26,
-            Lifetime = 1.1f,
-            Size = 92,
-            Speed = 900,
-            Spread = 70,
-            Gravity = 1300,
-            Spin = 120,
-        }, out var smileyParticle);
+        var smiley = Smiley(out var smileyParticle);
 
-        var parent = new Node("BoardParent",
+        var parent = Hud.PanelRoot("BoardParent",
             Card(),
             answers.CentredOn(SentenceCentre),
             starRow.Pinned(Placement.BottomLeft, Screen.Width / 2 - starRow.Width / 2, CardTop - MiddleStarSize / 2),
@@ -84,11 +74,7 @@ public static class BoardScreen
             answerSpawn,
             wordSpawn,
             wordEnd,
-            dailyAnswersEnd)
-            .Stretched()
-            .With(new CanvasGroup())
-            .With(new CanvasGroupFadeAnimation())
-            .Hidden();
+            dailyAnswersEnd);
 
         var board = new Node(Name, parent).Stretched().With(new Canvas { Enabled = false }, out var canvas);
         board.Add(new LevelCanvas
@@ -150,6 +136,20 @@ public static class BoardScreen
             .With(new Image(face))
             .Hidden();
     }
+
+    /// <summary>The smileys that a solved started sentence sends up.</summary>
+    static Node Smiley(out Particles particles) =>
+        new Node("Smiley").Sized(SmileyWidth, SmileyHeight).With(new Particles
+        {
+            Sprites = [Art.SmileyGrin, Art.SmileyLove, Art.SmileyWink, Art.Sparkle],
+            Burst = 26,
+            Lifetime = 1.1f,
+            Size = 92,
+            Speed = 900,
+            Spread = 70,
+            Gravity = 1300,
+            Spin = 120,
+        }, out particles);
 
     /// <summary>Three stars over the card; a lost star leaves its empty outline behind.</summary>
     static Node StarRow(List<Node> stars)

@@ -40,7 +40,7 @@ public static class DailyGift
         var close = Kit.CloseButton(popup.OnClickClose).Named("Close").Pinned(Placement.TopRight, 18, 18);
         var panel = Kit.Card(new(PanelWidth, ClosedHeight), title, close).Named("Panel").Pinned(Placement.Top, 0, -PanelTop);
 
-        var burst = CoinBurst(out var coinAnimation).At(0, -0.75f * BoxSize);
+        var burst = GiftOpening.CoinSpill(Landings, CoinSize, shadowSize: new(420, 70), shadowY: -190, out var coinAnimation).At(0, -0.75f * BoxSize);
         var gathered = new Node("CoinsEnd").At(0, -0.75f * BoxSize + CoinsRise);
         coinAnimation.endPointReference = gathered;
         var boxes = new Node("Boxes", [gathered, burst, .. Enumerable.Range(0, Wrappings.Length).SelectMany(i => Box(i, popup))])
@@ -55,7 +55,7 @@ public static class DailyGift
         var coins = Kit.CoinCounter().TopLeft().Hidden();
 
         var root = new Node("DailyGift",
-                new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+                Kit.Veil(),
                 panel,
                 new Node("Opened", new Node("InitialSize").Sized(PanelWidth, ClosedHeight), new Node("RewardSize").Sized(PanelWidth, OpenedHeight))
                     .Hidden(),
@@ -115,16 +115,7 @@ public static class DailyGift
         var amount = Kit.Text("0", Theme.BodySize, Theme.Ink, 120, 50).Named("Amount").Hidden();
         var shadow = Kit.Picture(Art.Shadow, new Vector2(BoxSize * 0.9f, 50)).Named("Shadow" + index).At(x, -BoxSize / 2 + 4)
             .With(Idle());
-        var sparks = new Node("Sparks" + index).Sized(360, 360).At(0, -0.75f * BoxSize).With(new Particles
-        {
-            Sprites = [Art.Sparkle, Art.Star, Art.Confetti],
-            Burst = 40,
-            Lifetime = 1.1f,
-            Size = 56,
-            Speed = 900,
-            Gravity = 900,
-            Spin = 360,
-        });
+        var sparks = GiftOpening.Sparks("Sparks" + index, 40).At(0, -0.75f * BoxSize);
         var button = new ActionButton();
         var gift = new DailyGiftButton
         {
@@ -144,22 +135,6 @@ public static class DailyGift
             .With(Idle())
             .With(gift);
         return [shadow, box, sparks];
-    }
-
-    /// <summary>The coins that spill out of the opened box, gathered at its middle until they fly.</summary>
-    static Node CoinBurst(out DailyRewardCoinAnimation animation)
-    {
-        var coins = Landings.Select((_, i) => Kit.Picture(Art.Coin, CoinSize).Named("Coin" + i).Hidden()).ToList();
-        var ends = Landings.Select((landing, i) =>
-        {
-            var end = new Node("Landing" + i).At(landing.X, landing.Y);
-            end.Scale = new(landing.Scale);
-            end.Rotation = landing.Rotation;
-            return end;
-        }).ToList();
-        var shadow = Kit.Picture(Art.Shadow, new Vector2(420, 70)).Named("Shadow").At(0, -190).Hidden();
-        animation = new DailyRewardCoinAnimation { coins = coins, coinEndReference = ends, shadow = shadow };
-        return new Node("CoinBurst", [shadow, .. ends, .. coins]).Sized(0, 0).With(animation);
     }
 
     /// <summary>The pop with which each box and its shadow come back whenever the gift is shown.</summary>

@@ -55,7 +55,7 @@ public static class LeaderboardScreen
         var header = new Node("Header").Sized(Screen.Width, TopBarHeight).Pinned(Placement.Top)
             .With(new Image(new Box(Theme.Bar) { Shadow = Theme.Shadow }) { CatchesPointer = true });
         var close = Kit.CloseButton(popup.OnClickClose).Pinned(Placement.TopRight, -Hud.SideInset, -(TopBarHeight - 96) / 2 - 10).Named("Close");
-        var board = new Node("Board",
+        var board = Hud.PanelRoot("Board",
                 Shade(),
                 header,
                 Title().Pinned(Placement.Top, 0, -(TopBarHeight - 110) / 2 - 10),
@@ -63,11 +63,7 @@ public static class LeaderboardScreen
                 Kit.Row(Theme.Gap, weekly, monthly).Pinned(Placement.Top, 0, TabsY),
                 Kit.Row(Theme.Gap, world, us).Pinned(Placement.Top, 0, CountriesY),
                 Kit.Card(new(BoardWidth, ListHeight), list.At(0, Theme.Lip / 2)).Pinned(Placement.Top, 0, -ListTop).Named("List"),
-                pinned.Pinned(Placement.Bottom, 0, TabBarRoom + Theme.Gap))
-            .Stretched()
-            .With(new CanvasGroup())
-            .With(new CanvasGroupFadeAnimation())
-            .Hidden();
+                pinned.Pinned(Placement.Bottom, 0, TabBarRoom + Theme.Gap));
 
         var fullBG = new Node("FullBackground").Stretched().With(new Image(new Box(Theme.DeepGlass)) { CatchesPointer = true }).Hidden();
 

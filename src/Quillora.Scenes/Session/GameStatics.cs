@@ -9,7 +9,7 @@ namespace Quillora.Scenes;
 /// </summary>
 public static class GameStatics
 {
-    static readonly Assembly[] Owners = [typeof(Settings).Assembly, GameAssembly.Itself, typeof(GameStatics).Assembly];
+    static readonly Assembly[] Owners = [typeof(Settings).Assembly, typeof(GameManager).Assembly, typeof(GameStatics).Assembly];
 
     public static void Reset()
     {

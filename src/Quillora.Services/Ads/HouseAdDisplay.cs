@@ -113,7 +113,7 @@ public static class HouseAdTips
     static readonly ImmutableArray<string> Tips =
     [
         "Stuck on a sentence? The clue hint shows where the next word goes.",
-        "On most levels a tap on a placed word sends it back to the bank.",
+        "Most placed words go back to the bank at a tap.",
         "A daily puzzle waits on the calendar every day.",
         "The remove hint takes away words that don't belong.",
         "Stars fill the reward track and pay out hints.",

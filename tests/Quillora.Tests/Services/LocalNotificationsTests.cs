@@ -5,7 +5,7 @@ public sealed class LocalNotificationsTests : IDisposable
     static readonly System.TimeSpan Week = System.TimeSpan.FromDays(7);
 
     readonly BareStage bare = new();
-    readonly Shown shown = new();
+    readonly ShownNotifications shown = new();
 
     public LocalNotificationsTests() => bare.Frames(1);
 
@@ -85,11 +85,4 @@ public sealed class LocalNotificationsTests : IDisposable
 
     static LocalNotification Reminder(string title, DateTime fireTime, System.TimeSpan? repeat) =>
         new() { Title = title, Text = "text", FireTime = fireTime, RepeatInterval = repeat };
-
-    sealed class Shown : INotificationPresenter
-    {
-        public List<string> Titles { get; } = [];
-
-        public void Present(string title, string text) => Titles.Add(title);
-    }
 }

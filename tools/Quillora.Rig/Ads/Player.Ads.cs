@@ -18,6 +18,18 @@ public sealed partial class Player
 
     public void WaitForAds() => WaitUntil(() => AdManager.Instance.HasInit, what: "the ads to start");
 
+    public void WaitForBanner() => WaitUntil(() => BannerShown is not null, what: "the banner");
+
+    /// <summary>Plays from the start into the second level: the first shows before the ads have started, and the banner comes with the next.</summary>
+    public void PlayToTheFirstBanner()
+    {
+        WaitForStart();
+        WaitForAds();
+        PlayLevels(1);
+        OpenNextLevel();
+        WaitForBanner();
+    }
+
     /// <summary>Waits until a network has a rewarded ad ready to show.</summary>
     public void WaitForRewardedAd() => WaitUntil(() => AdManager.Instance.IsRewardedAdReady, what: "a rewarded ad");
 

@@ -24,6 +24,15 @@ public sealed partial class Player
     /// <summary>Waits out the splash: on the first launch the first level starts by itself.</summary>
     public void WaitForStart() => WaitUntil(() => State is GameState.Initial or GameState.Playing, what: "the end of the splash");
 
+    /// <summary>On a first launch, waits for the first level to start by itself and leaves it for home by the back key.</summary>
+    public void GoHomeFromTheFirstLevel()
+    {
+        WaitForStart();
+        WaitUntilIdle();
+        Back();
+        WaitForHome();
+    }
+
     /// <summary>Opens the player's current level: from home by its button, from the level's end by Next.</summary>
     public void OpenNextLevel()
     {

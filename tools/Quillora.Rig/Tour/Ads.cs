@@ -23,12 +23,7 @@ public static partial class Tour
     [Stop("ad-banner")]
     static void AdBanner(Player game)
     {
-        // The first level shows before the ads have started; the banner comes with the next.
-        game.WaitForStart();
-        game.WaitForAds();
-        game.PlayLevels(1);
-        game.OpenNextLevel();
-        game.WaitUntil(() => game.BannerShown is not null, what: "the banner");
+        game.PlayToTheFirstBanner();
         game.WaitUntilIdle();
     }
 
@@ -86,7 +81,7 @@ public static partial class Tour
         game.WaitUntil(() => game.TryFind("ShowBanner") is { ActiveInHierarchy: true }, what: "the demo scene");
         game.WaitForAds();
         game.Tap("ShowBanner");
-        game.WaitUntil(() => game.BannerShown is not null, what: "the banner");
+        game.WaitForBanner();
         game.WaitUntilIdle();
     }
 

@@ -44,10 +44,7 @@ public static partial class Tour
     [Stop("board-daily")]
     static void DailyBoard(Player game)
     {
-        game.WaitForStart();
-        game.WaitUntilIdle();
-        game.Back();
-        game.WaitForHome();
+        game.GoHomeFromTheFirstLevel();
         var today = Time.Now;
         Database.Instance.UpdateDailyQuestChapterDatas();
         GameManager.Instance.LoadLevel(new ChapterData { chapterType = ChapterType.DailyQuest, chapterID = today.Year, chapterStepID = today.Month, chapterLevelID = today.Day });

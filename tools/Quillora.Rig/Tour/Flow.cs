@@ -8,10 +8,7 @@ public static partial class Tour
     static void Home(Player game)
     {
         Player.LeaveHomeInPeace();
-        game.WaitForStart();
-        game.WaitUntilIdle();
-        game.Back();
-        game.WaitForHome();
+        game.GoHomeFromTheFirstLevel();
         game.WaitUntilIdle();
     }
 

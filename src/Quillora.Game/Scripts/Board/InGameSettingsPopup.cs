@@ -60,13 +60,7 @@ public sealed class InGameSettingsPopup : Component, GameCanvasPopup
 
     public void OnClickTerms() => Device.OpenLink(Settings.Current.Links.TermsPage);
 
-    public void OnClickReport() => Device.OpenLink(ReportMailLink(Settings.Current.Links.ReportMail, ReportBody()));
-
-    /// <summary>A mail link whose subject and body are escaped, with spaces as %20 rather than +.</summary>
-    public static string ReportMailLink(string address, string body) =>
-        "mailto:" + address + "?subject=" + Escape(ReportSubject) + "&body=" + Escape(body);
-
-    static string Escape(string text) => System.Net.WebUtility.UrlEncode(text).Replace("+", "%20");
+    public void OnClickReport() => Device.OpenLink(Device.MailLink(Settings.Current.Links.ReportMail, ReportSubject, ReportBody()));
 
     static string ReportBody()
     {

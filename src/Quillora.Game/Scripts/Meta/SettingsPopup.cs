@@ -130,10 +130,8 @@ public sealed class SettingsPopup : Component, GameCanvasPopup
             + "\n\nOS: " + Device.OperatingSystem
             + "\nApplication Version: " + Device.AppVersion
             + "\nSystem Language: " + Device.Language;
-        return "mailto:" + address + "?subject=" + Escape(SupportSubject) + "&body=" + Escape(body);
+        return Device.MailLink(address, SupportSubject, body);
     }
-
-    static string Escape(string text) => System.Net.WebUtility.UrlEncode(text).Replace("+", "%20");
 
     /// <summary>The first visit of a page earns a gift, paid when the game next regains the focus.</summary>
     void OpenSocialPage(string key, Node badge, string page)

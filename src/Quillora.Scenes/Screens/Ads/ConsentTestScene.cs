@@ -16,7 +16,7 @@ public static class ConsentTestScene
         var open = Kit.SecondaryButton("Settings", width: 560, height: 120).Named("OpenSettings");
         var close = Kit.CloseButton().Named("CloseSettings");
         var settingsTab = new Node("SettingsTab",
-                new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+                Kit.Veil(),
                 Kit.Card(new(Theme.DialogWidth, 420),
                         Kit.Column(Theme.Gap, Kit.Title("Settings"), PrivacyViews.SettingsButton()).At(0, Theme.Lip / 2),
                         close.Pinned(Placement.TopRight, 20, 20)))

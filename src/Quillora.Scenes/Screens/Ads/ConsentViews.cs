@@ -38,7 +38,7 @@ public static class ConsentViews
         card.AddChild(close.Pinned(Placement.TopRight, 20, 20));
 
         view.form = new Node("ConsentForm",
-                new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+                Kit.Veil(),
                 card)
             .Stretched()
             .With(new Canvas(Layer))

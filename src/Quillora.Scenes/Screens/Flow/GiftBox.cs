@@ -26,20 +26,11 @@ static class GiftBox
         var background = new Node("Veil").Stretched().With(new Image { Color = new Color(1, 1, 1, 0), CatchesPointer = true }).Hidden();
         var box = new Node("Box").Sized(120, 120).With(new Image(Art.GiftCoral)).Hidden();
         var drop = new Node("Drop", box).Pinned(Placement.Top, 0, DropLift);
-        var burst = new Node("Burst").Sized(360, 360).Pinned(Placement.Bottom, 0, OpenedY - 180).With(new Particles
-        {
-            Sprites = [Art.Sparkle, Art.Star, Art.Confetti],
-            Burst = 46,
-            Lifetime = 1.1f,
-            Size = 56,
-            Speed = 900,
-            Gravity = 900,
-            Spin = 360,
-        });
+        var burst = GiftOpening.Sparks("Burst", 46).Pinned(Placement.Bottom, 0, OpenedY - 180);
 
         var amountText = Kit.Text("X25", Theme.TitleSize, Theme.White, 220, 90, sizeToText: true, shadowed: true);
         var amount = Kit.Row(Theme.Gap / 2, Kit.Picture(Art.Coin, 80), amountText).Named("Amount").AtHeight(AmountY).Hidden();
-        var spill = CoinSpill(out var spilling).AtHeight(OpenedY);
+        var spill = GiftOpening.CoinSpill(Landings, coinSize: 96, shadowSize: new(480, 80), shadowY: -200, out var spilling).AtHeight(OpenedY);
         var claimButton = Kit.Button("Claim 25", claim.OnClickClaim, width: 520, height: 130).Named("Claim")
             .Pinned(Placement.Bottom, 0, ClaimY - 65).Hidden();
         var doubleButton = Kit.RewardedButton("Get 50", claim.OnClickDoubleClaim, width: 520).Named("DoubleClaim")
@@ -60,20 +51,5 @@ static class GiftBox
             .Sized(Screen.Width, Screen.Height)
             .With(new Canvas(FlowLayers.GiftBox))
             .With(claim);
-    }
-
-    /// <summary>The coins that spill from the opened box and settle around where it stood.</summary>
-    static Node CoinSpill(out DailyRewardCoinAnimation spill)
-    {
-        var coins = Landings.Select((_, i) => Kit.Picture(Art.Coin, 96).Named("Coin" + i).Hidden()).ToList();
-        var landings = Landings.Select((landing, i) =>
-        {
-            var end = new Node("Landing" + i).At(landing.X, landing.Y);
-            (end.Scale, end.Rotation) = (new(landing.Scale), landing.Rotation);
-            return end;
-        }).ToList();
-        var shadow = Kit.Picture(Art.Shadow, new Vector2(480, 80)).Named("Shadow").At(0, -200).Hidden();
-        spill = new DailyRewardCoinAnimation { coins = coins, coinEndReference = landings, shadow = shadow };
-        return new Node("CoinSpill", [shadow, .. landings, .. coins]).With(spill);
     }
 }

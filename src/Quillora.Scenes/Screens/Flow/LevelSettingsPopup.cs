@@ -5,9 +5,6 @@ public static class LevelSettingsPopup
 {
     const float CardWidth = 760;
     const float RowHeight = 130;
-    const float SwitchWidth = 150;
-    const float SwitchHeight = 84;
-    const float KnobSize = 64;
     const float SlideTime = 0.3f;
     const float SlideStagger = 0.06f;
     const float OffScreen = 1100;
@@ -71,11 +68,11 @@ public static class LevelSettingsPopup
     static (Node Row, CustomToggle Toggle) SwitchRow(string name, Picture icon, Action<bool> changed)
     {
         var width = CardWidth - 2 * Theme.Padding;
-        var toggle = Switch(changed);
+        var toggle = Kit.Switch(changed).Get<CustomToggle>();
         var row = new Node(name + "Row",
             Kit.Icon(icon, 60, Theme.Ink).Pinned(Placement.Left),
             new Node("Text")
-                .Sized(width - 60 - SwitchWidth - 2 * Theme.Gap, RowHeight)
+                .Sized(width - 60 - toggle.Node.Width - 2 * Theme.Gap, RowHeight)
                 .With(new Label(name, Theme.HeadingSize) { Color = Theme.Ink, Align = TextAlign.Left, MinFontSize = Theme.MinTextSize })
                 .Pinned(Placement.Left, 60 + Theme.Gap),
             toggle.Node.Pinned(Placement.Right))
@@ -83,29 +80,6 @@ public static class LevelSettingsPopup
         toggle.Node.Name = name + "Switch";
         return (row, toggle);
     }
-
-    /// <summary>A switch that shows its state by the knob's side and a tick, as well as by its colour.</summary>
-    static CustomToggle Switch(Action<bool> changed)
-    {
-        var on = new Node("On",
-            Kit.Icon(Art.Tick, 36, Theme.OnTeal).Pinned(Placement.Left, 22),
-            Knob().Pinned(Placement.Right, -10))
-            .Stretched()
-            .With(new Image(new Box(Theme.Teal, Theme.Round)));
-        var off = new Node("Off", Knob().Pinned(Placement.Left, 10))
-            .Stretched()
-            .With(new Image(new Box(Theme.Muted, Theme.Round)))
-            .Hidden();
-        var toggle = new CustomToggle { isOnObjects = on, isOffobjects = off };
-        toggle.onValueChanged.Add(changed);
-        new Node("Switch", on, off)
-            .Sized(SwitchWidth, SwitchHeight)
-            .With(new HitArea())
-            .Add(toggle);
-        return toggle;
-    }
-
-    static Node Knob() => new Node("Knob").Sized(KnobSize, KnobSize).With(new Image(new Box(Theme.Paper, Theme.Round) { Shadow = 4 }));
 
     static Node Link(string text, Action onClick)
     {

@@ -57,7 +57,7 @@ static class LikeQuestion
         var card = Kit.Card(new(Theme.DialogWidth, column.Height + 2 * Theme.Padding + Theme.Lip), column.At(0, Theme.Lip / 2));
         card.AddChild(Kit.CloseButton(popup.OnClickReportClose).Named("Close").Pinned(Placement.TopRight, 20, 20));
         var report = new Node("Report",
-            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+            Kit.Veil(),
             card)
             .Sized(Screen.Width, Screen.Height)
             .With(new Canvas(FlowLayers.Popups))

@@ -20,7 +20,7 @@ public static class LoadingScreen
     {
         var panel = new GCFailPanel();
         var root = new Node("Root",
-            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+            Kit.Veil(),
             Kit.Column(Theme.Gap * 2,
                 Kit.Title("Out of moves", Tone.Glass),
                 Kit.Button("Try again", panel.OnClickRestartButton).Named("Restart"),

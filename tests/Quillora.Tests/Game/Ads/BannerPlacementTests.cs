@@ -6,11 +6,7 @@ public sealed class BannerPlacementTests
     public void The_banner_comes_up_with_a_level_in_a_strip_of_its_own_and_covers_no_control()
     {
         using var game = new Player();
-        game.WaitForStart();
-        game.WaitForAds();
-        game.PlayLevels(1);
-        game.OpenNextLevel();
-        game.WaitUntil(() => game.BannerShown is not null, what: "the banner");
+        game.PlayToTheFirstBanner();
         game.WaitUntilIdle();
 
         var strip = game.Find("HouseAds/Banner");

@@ -8,10 +8,7 @@ public sealed class KeyboardTests : IDisposable
 
     public KeyboardTests()
     {
-        game.WaitForStart();
-        game.WaitUntilIdle();
-        game.Back();
-        game.WaitForHome();
+        game.GoHomeFromTheFirstLevel();
         game.CloseHomePopups();
     }
 

@@ -5,7 +5,7 @@ public sealed class NotificationManagerTests
     [Fact]
     public void Reminders_wait_for_the_fourth_level_then_fall_due_each_day_at_eight_and_are_never_scheduled_again()
     {
-        var shown = new Shown();
+        var shown = new ShownNotifications();
         using var game = new Player(beforeLoad: () => Outside.NotificationPresenter = shown);
         game.Wait(8);
         Assert.False(PlayerPrefsHelper.NotificationsInit);
@@ -41,12 +41,5 @@ public sealed class NotificationManagerTests
         var address = Constants.LevelToChapterData(level)!;
         address.status = SelectableStatus.Completed;
         return address;
-    }
-
-    sealed class Shown : INotificationPresenter
-    {
-        public List<string> Titles { get; } = [];
-
-        public void Present(string title, string text) => Titles.Add(title);
     }
 }

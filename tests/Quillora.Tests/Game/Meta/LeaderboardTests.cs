@@ -9,10 +9,7 @@ public sealed class LeaderboardTests : IDisposable
     public LeaderboardTests()
     {
         game = new Player(beforeLoad: () => Outside.GameServer = server.Over(Outside.GameServer));
-        game.WaitForStart();
-        game.WaitUntilIdle();
-        game.Back();
-        game.WaitForHome();
+        game.GoHomeFromTheFirstLevel();
         game.CloseHomePopups();
     }
 

@@ -123,10 +123,7 @@ public sealed class TabBarTests
     static Player OnlineFromTheStart()
     {
         var game = new Player();
-        game.WaitForStart();
-        game.WaitUntilIdle();
-        game.Back();
-        game.WaitForHome();
+        game.GoHomeFromTheFirstLevel();
         game.WaitUntilIdle();
         return game;
     }
