@@ -14,7 +14,6 @@ public readonly record struct Census(int Nodes, int Routines, int Tweens, int Su
     /// <summary>How far from the static members the count of subscribers follows references.</summary>
     const int SubscriberDepth = 3;
 
-    static readonly Assembly[] Owners = [typeof(Settings).Assembly, GameAssembly.Itself, typeof(GameStatics).Assembly];
 
     public static Census Take(Stage stage) => new(
         stage.Root.Descendants().Count() - BoardTiles().Sum(tile => tile.Descendants().Count()),
@@ -55,7 +54,7 @@ public readonly record struct Census(int Nodes, int Routines, int Tweens, int Su
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var count = Count(stage.Mixer, SubscriberDepth, seen);
         // The compiler's caches of lambdas are no subscribers.
-        foreach (var type in Owners.SelectMany(assembly => assembly.GetTypes())
+        foreach (var type in GameStatics.Owners.SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.ContainsGenericParameters && !type.IsDefined(typeof(CompilerGeneratedAttribute))))
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 count += Count(field.GetValue(null), SubscriberDepth, seen);
@@ -74,7 +73,7 @@ public readonly record struct Census(int Nodes, int Routines, int Tweens, int Su
                 return list.Count;
         }
         var type = value.GetType();
-        if (depth == 0 || type.IsValueType || !Owners.Append(typeof(Stage).Assembly).Contains(type.Assembly) || !seen.Add(value))
+        if (depth == 0 || type.IsValueType || !GameStatics.Owners.Append(typeof(Stage).Assembly).Contains(type.Assembly) || !seen.Add(value))
             return 0;
         var count = 0;
         for (var declaring = type; declaring is not null && declaring != typeof(object); declaring = declaring.BaseType)
