@@ -13,6 +13,8 @@ public sealed partial class Player
     /// <summary>From wherever the game stands, gets home as a player would: closing ads, forms and popups, and going back.</summary>
     public void GetHome()
     {
+        // A button answers at the end of its press: what was tapped last comes first.
+        Wait(1);
         for (var step = 0; !IsAtHome; step++)
         {
             if (step == MostStepsHome)
