@@ -181,9 +181,6 @@ sealed unsafe class DesktopGame
             case SDL_Keycode.SDLK_BACKSPACE:
                 input.Press(Key.Backspace);
                 break;
-            case SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER when !key.repeat:
-                input.Press(Key.Enter);
-                break;
             case SDL_Keycode.SDLK_V when (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0:
                 input.Press(Key.Paste);
                 break;

@@ -14,6 +14,7 @@ static class Program
             MonkeyCommand(),
             BenchCommand(),
             FirstLevelCommand(),
+            FramesCommand(),
             CrashCommand(),
         };
         return root.Parse(args).Invoke();
@@ -40,9 +41,21 @@ static class Program
 
     static Command BenchCommand()
     {
-        var size = Size.Option((540, 960));
-        var command = new Command("bench", "Times the frames of every stop of the tour in a real window; the last line is JSON.") { size };
-        command.SetAction(result => Bench.Run(result.GetValue(size)));
+        var sizes = Size.Options((540, 960), (1080, 1920));
+        var command = new Command("bench", "Times the frames of the busiest scenes in motion in a real window, and more; the last line is JSON.") { sizes };
+        command.SetAction(result => Bench.Run(result.GetValue(sizes)!));
+        return command;
+    }
+
+    static Command FramesCommand()
+    {
+        var folder = new Argument<DirectoryInfo>("DIR") { Description = "where the pictures go" };
+        var size = Size.Option(Player.ScreenshotSize);
+        var every = new Option<int>("--every") { Description = "frames between pictures", DefaultValueFactory = _ => 3 };
+        var only = new Option<string[]>("--only") { Description = "the films to take, by name", AllowMultipleArgumentsPerToken = true };
+        var command = new Command("frames", "Pictures the moving moments frame by frame: a word's flight, a wrong sentence, success, the gift box, the wipe.")
+            { folder, size, every, only };
+        command.SetAction(result => Frames.Run(result.GetRequiredValue(folder), result.GetValue(size), result.GetValue(every), result.GetValue(only) ?? []));
         return command;
     }
 

@@ -26,4 +26,4 @@ public interface IWheelHandler
 /// <summary>Where the pointer is, and the node of the topmost graphic that caught it.</summary>
 public readonly record struct PointerEvent(Vector2 Position, Node Topmost);
 
-public enum Key { Back, Backspace, Enter, Paste }
+public enum Key { Back, Backspace, Paste }

@@ -42,6 +42,9 @@ public sealed class Stage : IDisposable
     /// <summary>The picture that also fills the window around the screen.</summary>
     public Image? Surround { get; set; }
 
+    /// <summary>A veil over the window around the screen too, as a popup that veils the screen asks for.</summary>
+    public Color SurroundVeil { get; set; }
+
     internal FrameClock Clock { get; } = new();
     internal Ticker Ticker { get; } = new();
     internal Agenda Agenda { get; } = new();

@@ -15,24 +15,24 @@ public static class Kit
 
     /// <summary>The one main action of a screen: teal, raised, large.</summary>
     public static Node Button(string text, Action? onClick = null, float width = Theme.PrimaryWidth, float height = Theme.PrimaryHeight) =>
-        Pressable("Button", Theme.PrimaryFace, new(width, height), onClick,
+        Pressable("Button", Theme.PrimaryFace, new(width, height), onClick, FlatFace(Theme.PrimaryFace),
             Text(text, ButtonTextSize(height), Theme.OnTeal, width - 2 * Theme.Gap, height - Theme.Lip).At(0, Theme.Lip / 2));
 
     /// <summary>A lesser action: a dark glass pill with white text.</summary>
     public static Node SecondaryButton(string text, Action? onClick = null, float width = 260, float height = Theme.PillHeight) =>
-        Pressable("SecondaryButton", Theme.DeepGlassFace(), new(width, height), onClick,
+        Pressable("SecondaryButton", Theme.DeepGlassFace(), new(width, height), onClick, null,
             Text(text, ButtonTextSize(height), Theme.White, width - 2 * Theme.Gap, height));
 
     /// <summary>A round glass button that shows a white icon.</summary>
     public static Node IconButton(Picture icon, Action? onClick = null, float size = Theme.IconButtonSize) =>
-        Pressable("IconButton", Theme.DeepGlassFace(), new(size, size), onClick, Icon(icon, size * 0.5f, Theme.White));
+        Pressable("IconButton", Theme.DeepGlassFace(), new(size, size), onClick, null, Icon(icon, size * 0.5f, Theme.White));
 
     /// <summary>A gold button for a reward that an ad pays for; the ad mark says so before the tap.</summary>
     public static Node RewardedButton(string text, Action? onClick = null, float width = Theme.PrimaryWidth, float height = 120)
     {
         var mark = height * 0.42f;
         var textWidth = width - 3 * Theme.Gap - mark;
-        return Pressable("RewardedButton", Theme.RewardFace, new(width, height), onClick,
+        return Pressable("RewardedButton", Theme.RewardFace, new(width, height), onClick, FlatFace(Theme.RewardFace),
                 Row(Theme.Gap / 2, Icon(Art.AdMark, mark, Theme.Ink), Text(text, ButtonTextSize(height), Theme.OnGold, textWidth, height, sizeToText: true))
                     .At(0, Theme.Lip / 2))
             .With(new ShineAnimation { animationTime = 0.7f, startDelay = 0.8f, animationLoopTime = 2.5f, oneDirection = true });
@@ -41,7 +41,7 @@ public static class Kit
     /// <summary>The visible way out of a popup: a round button with a cross.</summary>
     public static Node CloseButton(Action? onClick = null) =>
         Pressable("CloseButton", new Box(Theme.Ink, Theme.Round) { Border = 4, BorderColor = Theme.Paper, Shadow = 6 },
-            new(CloseButtonSize, CloseButtonSize), onClick, Icon(Art.Close, CloseButtonSize * 0.4f, Theme.Paper));
+            new(CloseButtonSize, CloseButtonSize), onClick, null, Icon(Art.Close, CloseButtonSize * 0.4f, Theme.Paper));
 
     /// <summary>
     /// An on/off switch: teal with a tick and the knob on the right when on, muted with the knob on the left
@@ -244,17 +244,26 @@ public static class Kit
         ],
     };
 
-    static Node Pressable(string name, Box face, Vector2 size, Action? onClick, params IEnumerable<Node> content)
+    /// <summary>
+    /// A button that can't be tapped now: with a <paramref name="flat"/> face it lies flat and pale under its
+    /// words, which stay readable; without one a veil dims the whole of it.
+    /// </summary>
+    static Node Pressable(string name, Box face, Vector2 size, Action? onClick, Box? flat, params IEnumerable<Node> content)
     {
-        var dimmed = new Node("Disabled").Stretched().Hidden().With(new Image(face with { Shadow = 0 }) { Color = Theme.Veil });
+        var dimmed = flat is { } pale
+            ? new Node("Disabled").Stretched().Hidden().With(new Image(pale))
+            : new Node("Disabled").Stretched().Hidden().With(new Image(face with { Shadow = 0 }) { Color = Theme.Veil });
         var button = new ActionButton { ifThisDisabledObjects = [dimmed] };
         if (onClick is not null)
             button.onClickActionButton = [onClick];
-        return new Node(name, [.. content, dimmed])
+        IEnumerable<Node> children = flat is null ? [.. content, dimmed] : [dimmed, .. content];
+        return new Node(name, children)
             .Sized(Math.Max(size.X, Theme.TapTarget), Math.Max(size.Y, Theme.TapTarget))
             .With(new Image(face) { CatchesPointer = true })
             .With(button);
     }
+
+    static Box FlatFace(Box face) => new(Theme.PaperLip, face.Radius);
 
     static Node Surface(string name, Sprite face, Vector2 size, IEnumerable<Node> children) =>
         new Node(name, children).Sized(size.X, size.Y).With(new Image(face) { CatchesPointer = true });

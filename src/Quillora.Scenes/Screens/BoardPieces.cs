@@ -27,7 +27,8 @@ public static class BoardPieces
 
     public static LevelAnswer Slot()
     {
-        var text = PieceText("Text", SlotTextSize, Theme.White, SlotPadding, SlotHeight, 0);
+        // Shadowed, so that a word flying back to the bank reads over the sky as well.
+        var text = PieceText("Text", SlotTextSize, Theme.White, SlotPadding, SlotHeight, 0, shadowed: true);
         var measure = PieceText("TempText", SlotTextSize, Color.White.WithAlpha(0), SlotPadding, SlotHeight, 0);
         var well = new Node("Line").Stretched().With(new Image(SlotWell));
         var highlight = new Node("Highlight").Stretched(-4).With(new Image(SlotHighlight) { Enabled = false });
@@ -57,6 +58,7 @@ public static class BoardPieces
         var word = new LevelWord { parent = face, tmp = text.Get<Label>(), bg = background.Get<Image>() };
         Piece("Tile", TileHeight, face, word.OnSelect)
             .With(word)
+            .With(new InkFollowsPaper { Paper = background.Get<Image>(), Text = text.Get<Label>() })
             .With(new SizeFitterForTextMeshPro { paddingLeftRight = TilePadding, textMeshRect = text, parent = face })
             .Also(node => node.Get<SizeFitterForTextMeshPro>().rectTransform = node);
         return word;
@@ -91,7 +93,7 @@ public static class BoardPieces
             SizeDelta = new(height, height),
         };
 
-    static Node PieceText(string name, float size, Color color, int padding, float height, float lift) =>
+    static Node PieceText(string name, float size, Color color, int padding, float height, float lift, bool shadowed = false) =>
         new Node(name)
         {
             AnchorMin = Placement.Left,
@@ -100,7 +102,7 @@ public static class BoardPieces
             AnchoredPosition = new(padding, lift),
             SizeDelta = new(0, height),
         }
-        .With(new Label("", size) { Color = color, SizesNode = true, MinFontSize = size });
+        .With(new Label("", size) { Color = color, SizesNode = true, MinFontSize = size, Shadowed = shadowed });
 
     /// <summary>Wires a node further once it is built, and goes on with it.</summary>
     internal static Node Also(this Node node, Action<Node> wiring)
@@ -108,4 +110,16 @@ public static class BoardPieces
         wiring(node);
         return node;
     }
+}
+
+/// <summary>
+/// Turns a tile's ink to white as its paper fades, as it does on the way up into the sentence: the word then
+/// reads on the dark card instead of sinking into it.
+/// </summary>
+sealed class InkFollowsPaper : Component
+{
+    public required Image Paper { get; init; }
+    public required Label Text { get; init; }
+
+    protected override void OnFrame() => Text.Color = Color.Lerp(Theme.White, Theme.Ink, Paper.Color.A);
 }

@@ -50,7 +50,7 @@ public static class GameScene
     /// <summary>The chosen background, which also fills the window around the screen.</summary>
     static Node Backdrop()
     {
-        var backdrop = Backgrounds.Backdrop().With(new Canvas(FlowLayers.Background));
+        var backdrop = Backgrounds.Backdrop().With(new Canvas(FlowLayers.Background)).With(new SurroundFollowsVeils());
         Stage.Current.Surround = backdrop.Get<Image>();
         return backdrop;
     }

@@ -29,6 +29,8 @@ public sealed class KitTests : IDisposable
         { "white on deep glass over paper", Theme.White, Over(Theme.DeepGlass, Theme.Paper) },
         { "muted on the bar", Theme.Muted, Theme.Bar },
         { "paper on the close button", Theme.Paper, Theme.Ink },
+        { "on a main action that waits", Theme.OnTeal, Theme.PaperLip },
+        { "on a reward that waits", Theme.OnGold, Theme.PaperLip },
     };
 
     [Theory]

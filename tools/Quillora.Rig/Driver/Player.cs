@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillora.Rig;
 
 /// <summary>
@@ -58,6 +60,12 @@ public sealed partial class Player : IDisposable
     public string ProfileFolder => Session.Profile.Folder;
     public long Frames { get; private set; }
 
+    /// <summary>
+    /// Hears the end of every frame, with the <see cref="Stopwatch"/> timestamp at which it began: where a window
+    /// that shows the game paints what the frame did, or a tool watches the game as it runs.
+    /// </summary>
+    public event Action<long>? Stepped;
+
     /// <summary>How much game time a run may take in all; beyond it, it is taken to be stuck and fails.</summary>
     public TimeSpan Budget { get; set; } = TimeSpan.FromMinutes(15);
 
@@ -82,9 +90,11 @@ public sealed partial class Player : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            var began = Stopwatch.GetTimestamp();
             Host.Pass(TimeSpan.FromSeconds(FrameSeconds));
             Stage.Frame(FrameSeconds);
             Stage.Mixer.Mix(unheard);
+            Stepped?.Invoke(began);
             Frames++;
             CheckLog();
             if (Frames * FrameSeconds > Budget.TotalSeconds)
@@ -297,7 +307,7 @@ public sealed partial class Player : IDisposable
 
     void CheckLog()
     {
-        // Checked every frame, so the whole log is only copied when it has grown.
+        // A long run logs thousands of lines; most frames add none.
         if (Host.Lines.Count == linesChecked)
             return;
         var lines = Host.Lines.ToList();

@@ -50,7 +50,7 @@ public sealed partial class Player
         var tutorial = TutorialManager.Instance;
         if (tutorial.hardLevelTutorialObjects[0].ActiveInHierarchy)
         {
-            Tap(Find("HardLevel/Continue"));
+            Tap(tutorial.hardLevelTutorialObjects[0].Descendants().First(node => node.Name == "Continue"));
             return true;
         }
         if (tutorial.targetObject is not { } target || Board.playingAnimation || !CanTap(target))

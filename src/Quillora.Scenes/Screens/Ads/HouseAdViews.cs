@@ -14,11 +14,15 @@ public static class HouseAdViews
     const float TipWidth = Theme.DialogWidth - 2 * Theme.Padding;
     const float BadgeHeight = 56;
 
+    // Long enough that the ad doesn't cut in on the screen it follows, short enough not to hold it up.
+    const float FullScreenFadeSeconds = 0.2f;
+
     public static Node Build()
     {
         var view = new HouseAdView();
 
-        var bannerTip = Kit.Text("", Theme.SmallSize, Theme.White, Screen.Width - 260, BannerHeight - 20);
+        // Two lines at most, so that a longer tip wraps rather than spills out of the strip.
+        var bannerTip = Kit.Body("", Tone.Glass, width: Screen.Width - 260, lines: 2);
         view.banner = new Node("Banner",
                 Badge().Pinned(Placement.Left, Theme.Margin),
                 bannerTip.Pinned(Placement.Right, -Theme.Margin))
@@ -44,6 +48,8 @@ public static class HouseAdViews
             .Stretched()
             .With(new Canvas(FullScreenLayer))
             .With(new BackKeyCatcher { Pressed = view.OnClickClose })
+            .With(new CanvasGroup())
+            .With(new FadesInWhenShown { Seconds = FullScreenFadeSeconds })
             .Hidden();
         (view.tip, view.countdown, view.countdownIcon, view.countdownPill) =
             (tip.Get<Label>(), countdown.Get<Label>(), countdownIcon.Get<Image>(), countdownPill);
@@ -110,5 +116,18 @@ public static class HouseAdViews
                 countdownIcon.Sprite = ad.RewardEarned ? Art.Tick : Art.Clock;
             }
         }
+    }
+}
+
+/// <summary>Fades the node in from nothing each time it is shown.</summary>
+sealed class FadesInWhenShown : Component
+{
+    public float Seconds { get; init; }
+
+    protected override void OnEnable()
+    {
+        var group = Node.Get<CanvasGroup>();
+        group.Alpha = 0;
+        group.FadeTo(1, Seconds);
     }
 }

@@ -9,6 +9,7 @@ static class Brand
     const float LetterSize = 58;
     const float QuillSize = 250;
     const string Tagline = "One word at a time";
+    const float TaglineHeight = 64;
 
     // A hand-laid look: each tile sits a little askew and off the line.
     static readonly float[] Tilts = [-6, 4, -2, 5, -4, 3, -5, 4];
@@ -21,8 +22,15 @@ static class Brand
         return Kit.Column(Theme.Gap,
             Kit.Picture(Art.Quill, QuillSize).Named("Quill"),
             row,
-            Kit.Text(Tagline, Theme.BodySize, Theme.White, Screen.Width - 2 * Theme.Margin, 60, shadowed: true).Named("Tagline"))
+            TaglinePill().Named("Tagline"))
             .Named("Brand");
+    }
+
+    /// <summary>The tagline on a pill of glass: a moon or a pale sky behind it can't wash it out.</summary>
+    static Node TaglinePill()
+    {
+        var text = Kit.Text(Tagline, Theme.BodySize, Theme.White, Screen.Width - 2 * Theme.Margin, TaglineHeight, sizeToText: true);
+        return Kit.Glass(new(text.Width + 2 * Theme.Gap, TaglineHeight), text);
     }
 
     static Node Tile(char letter, bool first, float tilt, float lift)

@@ -12,6 +12,11 @@ static class GiftBox
     const float AmountY = 740;
     const float ClaimY = 580;
     const float DoubleClaimY = 420;
+    const float DeepVeilAlpha = 0.8f;
+    const float ShadowY = -200;
+    const float GlowSize = 600;
+    const float GlowAboveShadow = 70;
+    const float GlowAlpha = 0.5f;
 
     // Where each coin of the spill lands around the opened box: offset, size and tilt.
     static readonly (float X, float Y, float Scale, float Rotation)[] Landings =
@@ -22,7 +27,8 @@ static class GiftBox
 
     public static Node Build(Node reference)
     {
-        var claim = new LevelRewardMultipleClaim { giftPackReference = reference, bgImageColor = Theme.Veil };
+        // A deeper veil than a popup's: the coins spill over the success screen's card and bars.
+        var claim = new LevelRewardMultipleClaim { giftPackReference = reference, bgImageColor = Theme.Veil.WithAlpha(DeepVeilAlpha) };
         var background = new Node("Veil").Stretched().With(new Image { Color = new Color(1, 1, 1, 0), CatchesPointer = true }).Hidden();
         var box = new Node("Box").Sized(120, 120).With(new Image(Art.GiftCoral)).Hidden();
         var drop = new Node("Drop", box).Pinned(Placement.Top, 0, DropLift);
@@ -30,7 +36,9 @@ static class GiftBox
 
         var amountText = Kit.Text("X25", Theme.TitleSize, Theme.White, 220, 90, sizeToText: true, shadowed: true);
         var amount = Kit.Row(Theme.Gap / 2, Kit.Picture(Art.Coin, 80), amountText).Named("Amount").AtHeight(AmountY).Hidden();
-        var spill = GiftOpening.CoinSpill(Landings, coinSize: 96, shadowSize: new(480, 80), shadowY: -200, out var spilling).AtHeight(OpenedY);
+        var spill = GiftOpening.CoinSpill(Landings, coinSize: 96, shadowSize: new(480, 80), shadowY: ShadowY, out var spilling).AtHeight(OpenedY);
+        // The light of the opened box comes and goes with the coins' shadow, behind the coins.
+        spilling.shadow.AddChild(Kit.Picture(Art.Glow, GlowSize).Named("Glow").At(0, GlowAboveShadow).With(new CanvasGroup { Alpha = GlowAlpha }));
         var claimButton = Kit.Button("Claim 25", claim.OnClickClaim, width: 520, height: 130).Named("Claim")
             .Pinned(Placement.Bottom, 0, ClaimY - 65).Hidden();
         var doubleButton = Kit.RewardedButton("Get 50", claim.OnClickDoubleClaim, width: 520).Named("DoubleClaim")

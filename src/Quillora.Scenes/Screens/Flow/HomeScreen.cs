@@ -6,6 +6,7 @@ public static class HomeScreen
     const float BrandY = 260;
     const float StartY = -470;
     const float GreetingY = -330;
+    const float GreetingHeight = 64;
     const float BadgeWidth = 190;
     const float BadgeHeight = 64;
 
@@ -46,8 +47,12 @@ public static class HomeScreen
         return new Node("Home", root).Stretched().With(new Canvas(FlowLayers.Panels)).With(panel);
     }
 
-    static Node Greeting(string text) =>
-        Kit.Text(text, Theme.BodySize, Theme.White, Screen.Width - 2 * Theme.Margin, 60, shadowed: true);
+    /// <summary>A line over the landscape, on a pill of glass: a pale hill or a low sun behind it can't wash it out.</summary>
+    static Node Greeting(string text)
+    {
+        var label = Kit.Text(text, Theme.BodySize, Theme.White, Screen.Width - 2 * Theme.Margin, GreetingHeight, sizeToText: true);
+        return Kit.Glass(new(label.Width + 2 * Theme.Gap, GreetingHeight), label);
+    }
 
     /// <summary>A hard level says so on the start button, by a bolt as well as by its violet.</summary>
     static Node HardBadge() =>

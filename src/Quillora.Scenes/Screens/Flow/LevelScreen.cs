@@ -8,6 +8,9 @@ public static class LevelScreen
     const float RewardedWidth = 250;
     const float RewardedHeight = 96;
 
+    // Midway between the settings button and the sentence card's edge, touching neither.
+    const float RewardedTop = 152;
+
     public static Node Build()
     {
         var panel = new GCPlayingPanel();
@@ -21,7 +24,7 @@ public static class LevelScreen
             Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), Kit.IconButton(Art.Plus, panel.OnClickShop, Theme.TapTarget).Named("Shop")).Named("Counters").TopLeft(),
             title,
             settingsButton,
-            RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -170),
+            RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -RewardedTop),
             hints,
             // Under the level screen's root, it goes when the level screen goes.
             LevelSettingsPopup.Build(settings));
@@ -35,17 +38,21 @@ public static class LevelScreen
         return new Node("Level", root).Stretched().With(new Canvas(FlowLayers.Panels)).With(panel);
     }
 
-    /// <summary>Coins for an ad: it pops in now and then, and says by its mark that it plays an ad.</summary>
+    /// <summary>
+    /// Coins for an ad: it pops in now and then, and says by its mark that it plays an ad. The pop scales an
+    /// outer node and the tap's punch the button inside it, so that the two never fight over one scale.
+    /// </summary>
     static Node RewardedCoins()
     {
         var count = Kit.Text("100", Theme.HeadingSize, Theme.OnGold, 110, RewardedHeight, sizeToText: true);
         var rewarded = new InGameRewardedButton { countText = count.Get<Label>() };
-        var node = new Node("RewardedCoins",
+        var button = new Node("Button",
             Kit.Row(8, Kit.Icon(Art.AdMark, 44, Theme.Ink), Kit.Picture(Art.Coin, 56), count).At(0, Theme.Lip / 2))
-            .Sized(RewardedWidth, RewardedHeight)
+            .Stretched()
             .With(new Image(Theme.RewardFace with { Radius = Theme.Round }) { CatchesPointer = true })
             .With(new ActionButton { onClickActionButton = [rewarded.OnClick] })
             .With(rewarded);
+        var node = new Node("RewardedCoins", button).Sized(RewardedWidth, RewardedHeight);
         rewarded.parent = node;
         node.Scale = Vector2.Zero;
         return node;

@@ -7,7 +7,13 @@ public static class LevelSettingsPopup
     const float RowHeight = 130;
     const float SlideTime = 0.3f;
     const float SlideStagger = 0.06f;
+
+    // The popup goes when the sound card is back off the screen, so no card may come back after it.
+    static readonly int[] SlideOrder = [0, 1, 1];
     const float OffScreen = 1100;
+    const float TitleWidth = 340;
+    const float TitleHeight = 96;
+    const float DeepVeilAlpha = 0.86f;
 
     public static Node Build(InGameSettingsPopup popup)
     {
@@ -25,14 +31,15 @@ public static class LevelSettingsPopup
             .Named("Menu");
 
         var column = Kit.Column(Theme.Gap * 1.5f,
-            Kit.Text("Settings", Theme.TitleSize, Theme.White, CardWidth, 80, shadowed: true),
+            Kit.Glass(new(TitleWidth, TitleHeight), Kit.Text("Settings", Theme.TitleSize, Theme.White, TitleWidth - 2 * Theme.Gap, TitleHeight)).Named("Title"),
             music, sound, menu);
-        var slides = new[] { music, sound, menu }.Select((item, i) => Slide(item, i)).ToList();
+        var slides = new[] { music, sound, menu }.Select((item, i) => Slide(item, SlideOrder[i])).ToList();
         (popup.musicPositionAnimation, popup.soundPositionAnimation, popup.menuPositionAnimation) = (slides[0], slides[1], slides[2]);
         (popup.musicToggle, popup.soundToggle, popup.hapticToggle) = (musicToggle, soundToggle, hapticToggle);
 
         var root = new Node("Root",
-            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil, CatchesPointer = true }),
+            // Deeper than a popup's usual veil: the board's own white sentence lies right under the title.
+            new Node("Veil").Stretched().With(new Image { Color = Theme.Veil.WithAlpha(DeepVeilAlpha), CatchesPointer = true }),
             column.At(0, 60),
             Kit.CloseButton(popup.OnClickClose).Named("Close").Pinned(Placement.TopRight, -Hud.SideInset, -Hud.TopInset))
             .Stretched()

@@ -3,7 +3,8 @@ namespace Quillora.Scenes;
 /// <summary>The first screen: the landscape and the game's name, while the game gets ready.</summary>
 public static class SplashScreen
 {
-    const float BrandY = 120;
+    // Where home shows the name too, so that it stays put when home takes over; the tagline stays clear of the sun.
+    const float BrandY = 260;
 
     public static Node Build()
     {

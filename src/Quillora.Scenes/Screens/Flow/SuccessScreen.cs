@@ -18,6 +18,9 @@ public static class SuccessScreen
     const float MarkerSize = 120;
     const float NextY = 370;
     const float LikeY = 150;
+    const float ShelfY = 700;
+    const float ShelfWidth = 936;
+    const float ShelfHeight = 390;
 
     public static Node Build()
     {
@@ -39,12 +42,18 @@ public static class SuccessScreen
         var leaderboard = LeaderboardShortcut().TopRight();
         leaderboard.AnchoredPosition -= new Vector2(0, Theme.IconButtonSize + Theme.Gap);
 
+        // Dark glass behind the bars and their counts, whichever of them show, so that any background reads.
+        var shelf = new Node("Shelf").Sized(ShelfWidth, ShelfHeight).AtHeight(ShelfY)
+            .With(new Image(Theme.GlassFace(Theme.CardRadius)) { Enabled = false })
+            .With(new ShownWhileAny { Leaders = [track, steps, milestones] });
+
         var root = Hud.PanelRoot("Root",
             Hud.Counters(),
             home,
             stars,
             daily,
             sentence,
+            shelf,
             track,
             milestones,
             steps,
@@ -126,7 +135,9 @@ public static class SuccessScreen
         // The gift sits level with the bar's track, which runs along the bar's bottom.
         var marker = StepGift();
         marker.Node.Pinned(Placement.BottomRight, 0, Theme.BarHeight / 2 - MarkerSize / 2);
-        var steps = new Node("Steps", levelText, marker.Node).Sized(StepWidth, bar.Height).AtHeight(StepY);
+        // The level's number and the gift come and go with the bar they belong to, not before it.
+        var steps = new Node("Steps", levelText, marker.Node).Sized(StepWidth, bar.Height).AtHeight(StepY)
+            .With(new ScalesWith { Leader = bar });
         return (steps, levelText.Get<Label>(), marker, bar.Get<ProgressSlider>());
     }
 
@@ -161,4 +172,26 @@ public static class SuccessScreen
         marker.coinStartPosition = node;
         return marker;
     }
+}
+
+/// <summary>Keeps a node as large as its leader, and out of sight while the leader is.</summary>
+sealed class ScalesWith : Component
+{
+    public required Node Leader { get; init; }
+
+    // From the frame it is shown, not only from the next.
+    protected override void OnEnable() => Follow();
+
+    protected override void OnFrame() => Follow();
+
+    void Follow() => Node.Scale = Leader.ActiveInHierarchy ? Leader.Scale : Vector2.Zero;
+}
+
+/// <summary>Shows the node's picture while any of its leaders is in sight.</summary>
+sealed class ShownWhileAny : Component
+{
+    public required Node[] Leaders { get; init; }
+
+    protected override void OnFrame() =>
+        Node.Get<Image>().Enabled = Leaders.Any(leader => leader.ActiveInHierarchy && leader.Scale.X > 0.01f);
 }

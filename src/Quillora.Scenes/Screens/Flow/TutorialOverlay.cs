@@ -37,8 +37,10 @@ public static class TutorialOverlay
             .With(new Image(Theme.DeepGlassFace(Theme.CardRadius)))
             .Pinned(Placement.BottomLeft)
             .Hidden();
-        // The text stands on the hand's height plus a fixed rise; it grows upwards from there, clear of the target's row.
+        // The text stands on the hand's height plus a fixed rise and grows upwards from there, unless that
+        // would hide a piece of the board; then it moves to the nearest clear place.
         info.Pivot = Placement.Bottom;
+        info.Add(new ClearOfTheBoard());
 
         var explanation = HardLevelExplanation(tutorial);
         var overlay = new Node("Overlay", dark, hand, info, explanation)
@@ -68,5 +70,54 @@ public static class TutorialOverlay
             .Pinned(Placement.Bottom, 0, 180)
             .With(new Canvas(ExplanationSortingOrder))
             .Hidden();
+    }
+}
+
+/// <summary>
+/// Keeps the tutorial's text off what the player has to see: the tiles of the bank, the sentence card with its
+/// stars, the hints and the target itself. Where the hand's rise would cover one, the text goes just above the
+/// target, else just under the card, else just under the bank, whichever is first clear.
+/// </summary>
+sealed class ClearOfTheBoard : Component
+{
+    const float Gap = 16;
+
+    protected override void OnFrame()
+    {
+        if (TutorialManager.Instance?.targetObject is not { } target || LevelCanvas.Instance is not { } board)
+            return;
+        var obstacles = Obstacles(board, target).ToList();
+        var own = Node.WorldBounds;
+        var height = own.Size.Y;
+        var tiles = board.words.Where(tile => tile.parent.ActiveInHierarchy).Select(tile => tile.Node.WorldBounds).ToList();
+        var card = board.answersParent.WorldBounds.Union(board.starsParent.WorldBounds);
+        float[] bottoms =
+        [
+            own.Min.Y,
+            target.WorldBounds.Max.Y + Gap,
+            card.Min.Y - Gap - height,
+            (tiles.Count > 0 ? tiles.Min(tile => tile.Min.Y) : card.Min.Y) - Gap - height,
+        ];
+        foreach (var bottom in bottoms)
+        {
+            var placed = new Rect(new(own.Min.X, bottom), new(own.Max.X, bottom + height));
+            if (placed.Min.Y >= 0 && placed.Max.Y <= Screen.Height && !obstacles.Any(placed.Overlaps))
+            {
+                Node.AnchoredPosition += new Vector2(0, bottom - own.Min.Y);
+                return;
+            }
+        }
+    }
+
+    static IEnumerable<Rect> Obstacles(LevelCanvas board, Node target)
+    {
+        yield return target.WorldBounds;
+        yield return board.answersParent.WorldBounds;
+        yield return board.starsParent.WorldBounds;
+        foreach (var tile in board.words.Where(tile => tile.parent.ActiveInHierarchy))
+            yield return tile.Node.WorldBounds;
+        if (GCPlayingPanel.Instance?.hintsParent is { ActiveInHierarchy: true } hints)
+            foreach (var hint in hints.Children.Where(hint => hint.ActiveInHierarchy))
+                yield return hint.WorldBounds;
     }
 }

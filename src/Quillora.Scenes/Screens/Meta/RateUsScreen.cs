@@ -11,7 +11,6 @@ public static class RateUsScreen
         var popup = new RateUsPopup();
         var stars = Enumerable.Range(0, 5).Select(i => Star(i)).ToList();
         var submit = Kit.Button("Submit", popup.OnClickSubmitRate, width: 480, height: 130).Named("Submit");
-        WaitsForAStar(submit);
         var later = Kit.SecondaryButton("Later", popup.OnClickClose, width: 300).Named("Later");
         var dialog = Kit.Dialog(popup.OnClickClose,
                 Kit.Picture(Art.Heart, 150),
@@ -50,17 +49,5 @@ public static class RateUsScreen
             .With(new Image(Art.StarEmpty) { CatchesPointer = true })
             .With(star)
             .With(new ActionButton { onClickActionButton = [star.OnSelectButtonClick] });
-    }
-
-    /// <summary>Until a star is chosen the submit button lies flat and pale, its words still readable.</summary>
-    static void WaitsForAStar(Node submit)
-    {
-        var flat = new Node("Waiting",
-                Kit.Text("Submit", Theme.TitleSize, Theme.Ink, submit.Width - 2 * Theme.Gap, submit.Height))
-            .Stretched()
-            .With(new Image(new Box(Theme.PaperLip, Theme.PrimaryRadius)))
-            .Hidden();
-        submit.AddChild(flat);
-        submit.Get<ActionButton>().ifThisDisabledObjects = [flat];
     }
 }

@@ -14,6 +14,11 @@ public static class ShopScreen
     const float OfferCoinsSize = 200;
     static readonly Vector2 AmountSize = new(240, 110);
 
+    // Midway between the top bar and the sheet's edge.
+    const float ShowcaseY = 1250;
+    const float ShowcaseSize = 380;
+    const float ShowcaseGlowSize = 640;
+
     public static Node Build()
     {
         var shop = new ShopPopup();
@@ -30,7 +35,10 @@ public static class ShopScreen
                 Kit.Body("Watch a short ad and the coins are yours. As often as you like.", width: 820, lines: 2),
                 row)
             .Named("Packages");
-        packages.GetBelow<CanvasPositionAnimation>().Node.AddChild(Kit.CoinCounter().Pinned(Placement.TopLeft, Theme.Gap, -Theme.Gap));
+        // Inside the sheet's corner, level with its close button; deep glass, so that white reads on the paper.
+        var counter = Kit.CoinCounter().Pinned(Placement.TopLeft, 2 * Theme.Gap, -Theme.Gap - 6);
+        counter.Get<Image>().Sprite = Theme.DeepGlassFace();
+        packages.GetBelow<CanvasPositionAnimation>().Node.AddChild(counter);
 
         var offerCount = Kit.Text("", Theme.HeroSize, Theme.OnGold, AmountSize.X - Theme.Gap, AmountSize.Y);
         var offerCoins = Kit.Picture(Art.CoinPile, OfferCoinsSize).Named("OfferCoins");
@@ -51,7 +59,13 @@ public static class ShopScreen
         // Over the sheets' veil, and solid, so that home's own counters don't show through.
         var header = new Node("Header",
                 new Node("Band").Pinned(Placement.Top).Sized(Screen.Width, Hud.BarHeight + 2 * Hud.TopInset).With(new Image { Color = Theme.Bar, CatchesPointer = true }),
-                Hud.BarTitle("Shop"))
+                Hud.BarTitle("Shop"),
+                // What the shop holds, in the sky between the bar and the sheet, so that the screen isn't bare.
+                new Node("Showcase",
+                        Kit.Picture(Art.Glow, ShowcaseGlowSize).Named("Glow"),
+                        Kit.Picture(Art.CoinPile, ShowcaseSize).Named("Coins"))
+                    .Sized(ShowcaseGlowSize, ShowcaseGlowSize)
+                    .AtHeight(ShowcaseY))
             .Stretched();
 
         var root = Hud.PanelRoot("Root", backdrop, packages, offer, header);

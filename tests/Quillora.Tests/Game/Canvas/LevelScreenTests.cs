@@ -65,9 +65,50 @@ public sealed class LevelScreenTests
         game.WaitUntil(() => rewarded.Scale == Vector2.Zero, what: "the coins to land");
 
         Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
-        Assert.False(rewarded.Get<ActionButton>().IsActive);
+        Assert.False(rewarded.GetBelow<ActionButton>().IsActive);
         game.Wait(30);
         Assert.Equal(Vector2.Zero, rewarded.Scale);
+    }
+
+    [Fact]
+    public void A_tap_on_the_coin_button_as_it_pops_out_does_not_bounce_it_back_up()
+    {
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
+        var rewarded = game.Find("RewardedCoins");
+        game.WaitUntil(() => rewarded.Scale.X >= 1, what: "the coin button to pop in");
+        game.WaitUntil(() => rewarded.Scale.X < 0.9f, timeoutSeconds: 60, what: "the coin button to pop out");
+
+        game.Tap(rewarded);
+        var scales = new List<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            scales.Add(rewarded.Scale.X);
+            game.Step();
+        }
+
+        Assert.Equal(scales.OrderByDescending(scale => scale), scales);
+        Assert.Equal(0, rewarded.Scale.X);
+    }
+
+    [Fact]
+    public void The_settings_go_only_once_every_card_is_back_off_the_screen()
+    {
+        using var game = Player.AtLevel(Plain, setUp: Player.LeaveHomeInPeace);
+        var settings = GCPlayingPanel.Instance.settingsPopup;
+        game.Tap(GCPlayingPanel.Instance.settingsButton.Node);
+        game.WaitUntilIdle();
+        var slides = new[] { settings.musicPositionAnimation, settings.soundPositionAnimation, settings.menuPositionAnimation };
+
+        game.Tap(game.Find("LevelSettings/Root/Close"));
+        var offScreen = slides.Select(slide => slide.Node.Position).ToList();
+        while (settings.parent.Active)
+        {
+            offScreen = [.. slides.Select(slide => slide.Node.Position)];
+            game.Step();
+        }
+
+        // A card a few frames short of its end would still be on its way.
+        Assert.All(slides.Zip(offScreen), pair => Assert.Equal(pair.First.startPosition.Position.X, pair.Second.X, 3f));
     }
 
     [Fact]
