@@ -3,7 +3,7 @@ namespace Quillora.Game;
 /// <summary>The home screen's gift: it opens the daily gift whenever the gift is due.</summary>
 public sealed class DailyRewardButton : Component
 {
-    /// <summary>Whether the gift is due: its last claim was a calendar day back or more.</summary>
+    /// <summary>The last gift was claimed on an earlier day than today.</summary>
     public static bool IsDue => (PlayerPrefsHelper.LastDailyRewardDate.Date - Time.Now.Date).TotalDays <= -1;
 
     public void CheckDailyReward()
