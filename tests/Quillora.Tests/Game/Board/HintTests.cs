@@ -49,6 +49,30 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_help_keeps_its_place_while_the_remove_goes_and_comes_back_so_a_tap_aimed_at_it_lands()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly");
+        PlayerPrefsHelper.Hint_3 = 1;
+        var help = game.HintButtonOf(HintType.HELP).Node;
+        var where = help.WorldBounds.Center;
+
+        // The only distractor placed: the remove has nothing left to take and goes.
+        game.TapWords("fly");
+        game.WaitUntilIdle();
+        Assert.False(game.HintButtonOf(HintType.REMOVE).Node.ActiveInHierarchy);
+        Assert.Equal(where, help.WorldBounds.Center);
+
+        // A tap where the help was seen sends the wrong word back, and the remove comes back beside it.
+        game.Tap(where);
+        game.WaitUntilBoardIsFree();
+        game.WaitUntilIdle();
+        Assert.Contains("fly", game.BankWords);
+        Assert.Equal(0, PlayerPrefsHelper.Hint_3);
+        Assert.True(game.HintButtonOf(HintType.REMOVE).Node.ActiveInHierarchy);
+        Assert.Equal(where, help.WorldBounds.Center);
+    }
+
+    [Fact]
     public void Help_sends_the_wrong_words_back_first_and_then_places_the_right_one()
     {
         using var game = Player.AtLevel("Bats sleep upside down.", "fly", "owls");
