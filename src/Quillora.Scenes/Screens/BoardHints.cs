@@ -21,6 +21,8 @@ public static class BoardHints
     // A socket is a little smaller than its button, so that it hides wholly behind it.
     const float SocketInset = 16;
 
+    static readonly Box SocketFace = new(Color.White.WithAlpha(0.06f), Theme.Round) { Border = 3, BorderColor = Theme.GlassEdge };
+
     // Room for a price of four digits.
     const float PriceTextWidth = 96;
 
@@ -37,7 +39,7 @@ public static class BoardHints
     }
 
     static Node Socket() =>
-        new Node("Socket").Sized(ButtonSize - SocketInset, ButtonSize - SocketInset).With(new Image(Theme.GlassFace()));
+        new Node("Socket").Sized(ButtonSize - SocketInset, ButtonSize - SocketInset).With(new Image(SocketFace));
 
     static Node Hint(string name, HintType type, Picture art, out HintButton button)
     {
