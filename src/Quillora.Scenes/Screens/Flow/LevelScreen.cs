@@ -16,12 +16,13 @@ public static class LevelScreen
         var panel = new GCPlayingPanel();
         var settings = new InGameSettingsPopup();
         var settingsButton = Kit.IconButton(Art.Settings, panel.OnClickSettings).Named("Settings").TopRight();
-        var title = Hud.BarTitle("Level 1");
+        var counters = Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), Kit.IconButton(Art.Plus, panel.OnClickShop, Theme.TapTarget).Named("Shop")).Named("Counters").TopLeft();
+        var title = Title(counters.Width, settingsButton.Width);
 
         var hints = BoardHints.Build(out var clue, out var remove, out var help).Pinned(Placement.Bottom, 0, HintsBottom);
 
         var root = Hud.PanelRoot("Root",
-            Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), Kit.IconButton(Art.Plus, panel.OnClickShop, Theme.TapTarget).Named("Shop")).Named("Counters").TopLeft(),
+            counters,
             title,
             settingsButton,
             RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -RewardedTop),
@@ -36,6 +37,19 @@ public static class LevelScreen
         panel.hintsParent = hints;
         (panel.hint1, panel.hint2, panel.hint3) = (clue, remove, help);
         return new Node("Level", root).Stretched().With(new Canvas(FlowLayers.Panels)).With(panel);
+    }
+
+    /// <summary>
+    /// The level's title, in the room between the counters and the settings: a day's date is as long a title as a
+    /// level's number, and it must not run into the shop's button.
+    /// </summary>
+    static Node Title(float countersWidth, float settingsWidth)
+    {
+        var left = Hud.SideInset + countersWidth + Theme.Gap;
+        var width = Screen.Width - left - Hud.SideInset - settingsWidth - Theme.Gap;
+        return Kit.Text("Level 1", Theme.HeadingSize + 4, Theme.White, width, Hud.BarHeight, shadowed: true)
+            .Pinned(Placement.TopLeft, left, -Hud.TopInset)
+            .Named("Title");
     }
 
     /// <summary>
