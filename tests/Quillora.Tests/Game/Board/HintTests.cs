@@ -29,6 +29,32 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_clue_s_words_hop_up_about_their_middle_and_glow_on_for_a_while_after_the_hops()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly");
+        PlayerPrefsHelper.Hint_1 = 1;
+        var (bats, sleep) = (game.TileOf("Bats"), game.TileOf("sleep"));
+        var atRest = bats.parent.WorldBounds.Center;
+
+        game.TapHint(HintType.CLUE);
+        game.Wait(0.2f);
+        var hopping = bats.parent.WorldBounds.Center;
+        Assert.InRange(hopping.X, atRest.X - 2, atRest.X + 2);
+        Assert.True(hopping.Y > atRest.Y + 20, $"the word rises as it grows: {atRest} to {hopping}");
+
+        game.WaitUntil(() => game.Board.hint1Animation is null, what: "the clue's hops to end");
+        game.Wait(0.5f);
+        Assert.True(Glows(bats) && Glows(sleep), "both words still glow once the hops are over");
+        Assert.False(Glows(game.TileOf("upside")));
+        Assert.Equal(atRest, bats.parent.WorldBounds.Center);
+
+        game.Wait(2.5f);
+        Assert.False(Glows(bats) || Glows(sleep));
+    }
+
+    static bool Glows(LevelWord tile) => tile.parent.Children.First(child => child.Name == "ClueGlow").Get<Image>().Enabled;
+
+    [Fact]
     public void Remove_takes_one_distractor_a_use_and_its_button_goes_with_the_last()
     {
         using var game = Player.AtLevel("Bats sleep upside down.", "fly", "owls");
