@@ -5,8 +5,6 @@ namespace Quillora.Engine;
 /// <summary>A rounded rectangle: a card, a tile, a pill or, with a radius large enough, a disc.</summary>
 public sealed record Box(Color Fill, float Radius = 0) : Sprite
 {
-    const float ShadowOpacity = 0.32f;
-
     /// <summary>The colour at the top, when the fill is a gradient.</summary>
     public Color? Top { get; init; }
 
@@ -37,11 +35,8 @@ public sealed record Box(Color Fill, float Radius = 0) : Sprite
 
     void DrawShadow(Brush brush, SKRect area, float radius, float alpha)
     {
-        // Squared, so that the shadow does not show through a box that is fading.
-        var paint = brush.Paint(new Color(0.02f, 0.03f, 0.1f, ShadowOpacity * alpha * alpha));
-        using var blur = paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Shadow);
         area.Offset(0, Shadow * 0.8f);
-        brush.Canvas.DrawRoundRect(area, radius, radius, paint);
+        Shadows.Draw(brush, area, radius, Shadow, alpha);
     }
 
     void DrawFace(Brush brush, SKRect face, float radius, Color tint)

@@ -10,6 +10,12 @@ sealed class Brush(SKCanvas canvas, SKPaint paint, float pixelsPerUnit)
     /// <summary>The scale of the screen in the window, before any node's own.</summary>
     public float PixelsPerUnit => pixelsPerUnit;
 
+    /// <summary>
+    /// Whether what is drawn now changed since it was last painted, and so will most likely change again:
+    /// it may be drawn a little less exactly, quickly. Once at rest it is drawn again, exactly.
+    /// </summary>
+    public bool Moving { get; set; }
+
     /// <summary>The one shared paint, reset to a plain fill.</summary>
     public SKPaint Paint(Color color)
     {

@@ -21,6 +21,12 @@ public abstract class Graphic : Component
     /// <summary>Draws into <paramref name="area"/> on a canvas whose origin is the pivot and whose y runs down.</summary>
     internal abstract void Draw(Brush brush, SKRect area, Color color);
 
+    /// <summary>
+    /// The pixels that drawing as <see cref="Draw"/> does, with the canvas placed by the matrix, surely covers
+    /// with opaque colour, so that nothing under them need be drawn; null if not known.
+    /// </summary>
+    internal virtual SKRectI? OpaqueArea(SKMatrix matrix, float pixelsPerUnit, SKRect area, Color color) => null;
+
     private protected void Invalidate() => Version++;
 
     private protected bool Change<T>(ref T field, T value)

@@ -18,6 +18,10 @@ public sealed class Painter : IDisposable
     readonly DrawList list = new();
     Dictionary<Graphic, Placement> painted = [];
     Dictionary<Graphic, Placement> current = [];
+
+    // The graphics that changed in this painting and in the one before.
+    HashSet<Graphic> moving = [];
+    HashSet<Graphic> moved = [];
     Sprite? surround;
     Color surroundVeil;
     bool repaintAll = true;
@@ -67,16 +71,31 @@ public sealed class Painter : IDisposable
 
     static SKImageInfo Format(Viewport size) => new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
+    /// <summary>
+    /// What changed since the last painting: where each graphic was and is now. A graphic that moved then and
+    /// has come to rest now is painted once more, at rest.
+    /// </summary>
     Rect FindDamage()
     {
         Rect damage = default;
+        moved.Clear();
+        (moved, moving) = (moving, moved);
         foreach (var placement in list.Placements)
         {
             if (placement.Color.A <= 0)
                 continue;
             current[placement.Graphic] = placement;
-            if (!painted.Remove(placement.Graphic, out var before) || before != placement)
+            var seen = painted.Remove(placement.Graphic, out var before);
+            if (!seen || before != placement)
+            {
                 damage = damage.Union(before.Reach).Union(placement.Reach);
+                if (seen)
+                    moving.Add(placement.Graphic);
+            }
+            else if (moved.Contains(placement.Graphic))
+            {
+                damage = damage.Union(placement.Reach);
+            }
         }
         foreach (var gone in painted.Values)
             damage = damage.Union(gone.Reach);
@@ -102,24 +121,48 @@ public sealed class Painter : IDisposable
     void PaintScreen(SKRectI area)
     {
         var canvas = brush.Canvas;
-        var toPixels = viewport.ToPixels;
         var touched = new Rect(viewport.ToWorld(new(area.Left - 1, area.Bottom + 1)), viewport.ToWorld(new(area.Right + 1, area.Top - 1)));
         canvas.Save();
         canvas.ClipRect(area);
-        foreach (var placement in list.Placements)
+        var placements = list.Placements;
+        for (var i = FirstSeen(area, touched); i < placements.Count; i++)
         {
+            var placement = placements[i];
             if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
                 continue;
             var saved = canvas.Save();
             if (placement.Clip != Screen.Bounds)
                 canvas.ClipRect(ToPixels(placement.Clip));
-            var m = FlipY * placement.ToWorld * toPixels;
-            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            canvas.SetMatrix(PixelsOf(placement));
+            brush.Moving = moving.Contains(placement.Graphic);
             Log.Guard((brush, placement), static job =>
                 job.placement.Graphic.Draw(job.brush, Brush.Flip(job.placement.Bounds), job.placement.Color));
             canvas.RestoreToCount(saved);
         }
         canvas.Restore();
+    }
+
+    /// <summary>The topmost graphic that hides all of the area with opaque colour, under which nothing need be drawn.</summary>
+    int FirstSeen(SKRectI area, Rect touched)
+    {
+        for (var i = list.Placements.Count - 1; i > 0; i--)
+        {
+            var placement = list.Placements[i];
+            if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
+                continue;
+            if ((placement.Clip == Screen.Bounds || ToPixels(placement.Clip).Contains(area))
+                && placement.Graphic.OpaqueArea(PixelsOf(placement), viewport.Scale, Brush.Flip(placement.Bounds), placement.Color) is { } opaque
+                && opaque.Contains(area))
+                return i;
+        }
+        return 0;
+    }
+
+    /// <summary>Where a graphic's canvas lies in the pixels: its origin at the node's pivot, its y down.</summary>
+    SKMatrix PixelsOf(Placement placement)
+    {
+        var m = FlipY * placement.ToWorld * viewport.ToPixels;
+        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 
     SKRectI ToPixels(Rect world)

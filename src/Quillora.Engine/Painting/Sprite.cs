@@ -10,6 +10,9 @@ public abstract record Sprite
 
     internal abstract void Draw(Brush brush, SKRect area, Color tint);
 
+    /// <summary>The pixels that drawing it untinted into the area, placed by the matrix, surely covers with opaque colour; null if not known.</summary>
+    internal virtual SKRectI? OpaqueArea(SKMatrix matrix, float pixelsPerUnit, SKRect area) => null;
+
     /// <summary>Draws at a size that is not worth remembering.</summary>
     internal virtual void DrawOnce(Brush brush, SKRect area) => Draw(brush, area, Color.White);
 }

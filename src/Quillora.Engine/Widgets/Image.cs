@@ -15,6 +15,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     internal override Rect Reach(Rect bounds) => bounds.Grown(Sprite?.Overhang ?? 0);
 
+    bool Shines => ShineLocation is > 0 and < 1;
+
     internal override void Draw(Brush brush, SKRect area, Color color)
     {
         if (FillAmount <= 0 || area.Width <= 0 || area.Height <= 0)
@@ -22,7 +24,7 @@ public sealed class Image(Sprite? sprite = null) : Graphic
         if (FillAmount < 1)
             ClipToFill(brush.Canvas, area);
 
-        var shines = ShineLocation is > 0 and < 1;
+        var shines = Shines;
         if (shines)
             brush.Canvas.SaveLayer(SKRect.Inflate(area, Sprite?.Overhang ?? 0, Sprite?.Overhang ?? 0), null);
         if (Sprite is null)
@@ -31,6 +33,20 @@ public sealed class Image(Sprite? sprite = null) : Graphic
             Sprite.Draw(brush, area, color);
         if (shines)
             DrawShine(brush, area);
+    }
+
+    internal override SKRectI? OpaqueArea(SKMatrix matrix, float pixelsPerUnit, SKRect area, Color color)
+    {
+        if (FillAmount < 1 || Shines || color.A < 1 || area.Width <= 0 || area.Height <= 0)
+            return null;
+        if (Sprite is not null)
+            return Sprite.OpaqueArea(matrix, pixelsPerUnit, area);
+        if (matrix.SkewX != 0 || matrix.SkewY != 0)
+            return null;
+
+        // A plain rectangle: its edges may fall between pixels, which are then only partly covered.
+        var pixels = matrix.MapRect(area);
+        return new SKRectI((int)MathF.Ceiling(pixels.Left), (int)MathF.Ceiling(pixels.Top), (int)MathF.Floor(pixels.Right), (int)MathF.Floor(pixels.Bottom));
     }
 
     void ClipToFill(SKCanvas canvas, SKRect area)

@@ -14,9 +14,18 @@ static class Size
         CustomParser = Parse,
     };
 
-    static (int, int) Parse(ArgumentResult result)
+    /// <summary>Sizes, each given by its own --size.</summary>
+    public static Option<(int Width, int Height)[]> Options(params (int, int)[] fallback) => new("--size")
     {
-        var text = result.Tokens.Single().Value;
+        Description = "WIDTHxHEIGHT in pixels; give it again for each size",
+        DefaultValueFactory = _ => fallback,
+        CustomParser = result => [.. result.Tokens.Select(token => Parse(result, token.Value))],
+    };
+
+    static (int, int) Parse(ArgumentResult result) => Parse(result, result.Tokens.Single().Value);
+
+    static (int, int) Parse(ArgumentResult result, string text)
+    {
         var parts = text.Split('x');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quillora.Rig;
 
 /// <summary>
@@ -58,8 +60,11 @@ public sealed partial class Player : IDisposable
     public string ProfileFolder => Session.Profile.Folder;
     public long Frames { get; private set; }
 
-    /// <summary>Hears the end of every frame, for a tool that watches the game as it runs.</summary>
-    public event Action? Stepped;
+    /// <summary>
+    /// Hears the end of every frame, with the <see cref="Stopwatch"/> timestamp at which it began: where a window
+    /// that shows the game paints what the frame did, or a tool watches the game as it runs.
+    /// </summary>
+    public event Action<long>? Stepped;
 
     /// <summary>How much game time a run may take in all; beyond it, it is taken to be stuck and fails.</summary>
     public TimeSpan Budget { get; set; } = TimeSpan.FromMinutes(15);
@@ -85,12 +90,13 @@ public sealed partial class Player : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            var began = Stopwatch.GetTimestamp();
             Host.Pass(TimeSpan.FromSeconds(FrameSeconds));
             Stage.Frame(FrameSeconds);
             Stage.Mixer.Mix(unheard);
+            Stepped?.Invoke(began);
             Frames++;
             CheckLog();
-            Stepped?.Invoke();
             if (Frames * FrameSeconds > Budget.TotalSeconds)
                 throw new GameFault($"The run took more than its {Budget.TotalMinutes} minutes of game time, so it is taken to be stuck.");
         }
@@ -301,6 +307,9 @@ public sealed partial class Player : IDisposable
 
     void CheckLog()
     {
+        // A long run logs thousands of lines; most frames add none.
+        if (Host.Lines.Count == linesChecked)
+            return;
         var lines = Host.Lines.ToList();
         var fresh = lines.Skip(linesChecked).ToList();
         linesChecked = lines.Count;

@@ -143,7 +143,7 @@ public static class Frames
         using var game = new Player();
         string? shown = null, pending = null;
         var held = 0;
-        game.Stepped += () =>
+        game.Stepped += _ =>
         {
             var moment = Moment(game);
             held = moment == pending ? held + 1 : 0;

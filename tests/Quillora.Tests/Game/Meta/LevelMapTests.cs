@@ -4,6 +4,24 @@ namespace Quillora.Tests.Game.Meta;
 public sealed class LevelMapTests
 {
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_map_and_the_level_tapped_together_on_home_start_the_level_with_no_map_over_it(bool mapFirst)
+    {
+        using var game = Player.AtHome(solved: 3);
+        var (map, start) = (game.Find("LevelMapButton"), GCInitialPanel.Instance.startButton.Node);
+
+        // Both taps land within a button's press, before either answers.
+        game.Tap(mapFirst ? map : start);
+        game.Tap(mapFirst ? start : map);
+        game.WaitUntilBoardIsBuilt();
+        game.Wait(1);
+
+        Assert.False(game.MapIsOpen);
+        Assert.Equal([GCPlayingPanel.Instance.settingsPopup.OnClickMainMenu], game.BackActions);
+    }
+
+    [Theory]
     // Bubble g stands at 120 (g + 1); the line reaches as far as the solved levels, and the map scrolls there once it is past 720.
     [InlineData(5, 720, 0)]
     [InlineData(6, 840, -240)]
