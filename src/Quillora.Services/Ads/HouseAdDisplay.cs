@@ -112,7 +112,7 @@ public static class HouseAdTips
 {
     static readonly ImmutableArray<string> Tips =
     [
-        "Stuck on a sentence? The clue hint shows where the next word goes.",
+        "Stuck on a sentence? The clue hint makes its next words hop in turn.",
         "Most placed words go back to the bank at a tap.",
         "A daily puzzle waits on the calendar every day.",
         "The remove hint takes away words that don't belong.",
