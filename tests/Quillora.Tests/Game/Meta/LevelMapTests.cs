@@ -6,7 +6,7 @@ public sealed class LevelMapTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_map_and_the_level_tapped_together_on_home_start_the_level_with_no_map_over_it(bool mapFirst)
+    public void Of_the_map_and_the_level_tapped_together_on_home_only_the_first_answers(bool mapFirst)
     {
         using var game = Player.AtHome(solved: 3);
         var (map, start) = (game.Find("LevelMapButton"), GCInitialPanel.Instance.startButton.Node);
@@ -14,11 +14,18 @@ public sealed class LevelMapTests
         // Both taps land within a button's press, before either answers.
         game.Tap(mapFirst ? map : start);
         game.Tap(mapFirst ? start : map);
-        game.WaitUntilBoardIsBuilt();
-        game.Wait(1);
+        game.Wait(2);
 
-        Assert.False(game.MapIsOpen);
-        Assert.Equal([GCPlayingPanel.Instance.settingsPopup.OnClickMainMenu], game.BackActions);
+        Assert.Equal(mapFirst, game.MapIsOpen);
+        if (mapFirst)
+        {
+            Assert.Equal(GameState.Initial, game.State);
+        }
+        else
+        {
+            game.WaitUntilBoardIsBuilt();
+            Assert.Equal([GCPlayingPanel.Instance.settingsPopup.OnClickMainMenu], game.BackActions);
+        }
     }
 
     [Theory]

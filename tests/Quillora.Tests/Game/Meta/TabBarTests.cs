@@ -45,6 +45,23 @@ public sealed class TabBarTests
         game.WaitForHome();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Of_a_tab_and_the_level_tapped_together_the_first_opens_and_the_second_does_nothing(bool tabFirst)
+    {
+        using var game = Player.AtMenuHome();
+        var (tab, level) = (game.Find("ShopTab"), GCInitialPanel.Instance.startButton.Node);
+        game.Tap(tabFirst ? tab : level);
+        game.Tap(tabFirst ? level : tab);
+        game.WaitUntilIdle();
+
+        Assert.Equal(tabFirst, game.Shop.IsActive);
+        Assert.Equal(tabFirst ? GameState.Initial : GameState.Playing, game.State);
+        game.Back();
+        game.WaitForHome();
+    }
+
     [Fact]
     public void The_home_tab_closes_the_daily_calendar()
     {
