@@ -443,14 +443,17 @@ public sealed class LevelCanvas : Component
         UpdateHintButtons();
     }
 
+    // Each piece leaves the lists as it is destroyed, so that a clear cut short by leaving the level leaves no
+    // destroyed piece in play for a hint or a tap to reach.
     public IEnumerator IEClearAnswers()
     {
-        foreach (var answer in answers)
+        while (answers is [var answer, ..])
         {
+            answers.RemoveAt(0);
+            answersContent.RemoveObject(answer.Node, false);
             answer.Node.Destroy();
             yield return Wait.EndOfFrame;
         }
-        answers.Clear();
         answersContent.Clear();
     }
 
@@ -458,20 +461,24 @@ public sealed class LevelCanvas : Component
     {
         if (withAnimation)
         {
-            foreach (var word in words)
+            var leaving = words.ToList();
+            words.Clear();
+            wordsContent.Clear();
+            foreach (var word in leaving)
                 word.Node.MoveTo(wordEndPoint.Position, BankClearTime).OnComplete(word.Node.Destroy);
             yield return Wait.Seconds(BankClearTime);
             yield return Wait.EndOfFrame;
         }
         else
         {
-            foreach (var word in words)
+            while (words is [var word, ..])
             {
+                words.RemoveAt(0);
+                wordsContent.RemoveObject(word.Node, false);
                 word.Node.Destroy();
                 yield return Wait.EndOfFrame;
             }
         }
-        words.Clear();
         wordsContent.Clear();
     }
 
