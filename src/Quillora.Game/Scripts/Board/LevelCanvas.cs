@@ -650,7 +650,8 @@ public sealed class LevelCanvas : Component
     {
         hardLevelTutorialShown = false;
         TutorialManager.Instance.DisableHardLevelInfoTutorial();
-        if (CorrectAnswers() is [var firstWord, ..])
+        // Once the sentence is solved there is no word left to pick, and a hand would stay over the level's end.
+        if (!hasComplete && CorrectAnswers() is [var firstWord, ..])
             TutorialManager.Instance.FocusHand(firstWord, HardLevelTutorialText, false);
     }
 

@@ -72,4 +72,16 @@ public sealed class BoardTutorialTests
         Assert.True(PlayerPrefsHelper.Level5TutorialPlayed);
         Assert.False(explanation.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_hard_level_s_explanation_passed_by_and_continued_after_the_last_word_leaves_no_hand_over_the_level_s_end()
+    {
+        using var game = Player.AtLevel(Player.Hard("Every spider", "spins silk.", "spin/spun", "milk/salt"), level: 5, setUp: Player.LeaveHomeInPeace);
+        game.TapWords("spins", "silk.");
+        game.Tap(game.Find("Continue"));
+        game.WaitUntil(() => game.State == GameState.Success, what: "the level's end");
+        game.WaitUntilIdle();
+
+        Assert.False(game.Find("Tutorial/Overlay/Dark").ActiveInHierarchy && game.Find("Tutorial/Overlay").Get<CanvasGroup>().Alpha > 0);
+    }
 }
