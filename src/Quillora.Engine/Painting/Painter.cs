@@ -12,10 +12,12 @@ public sealed class Painter : IDisposable
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     readonly SKSurface surface;
+    readonly (nint Pixels, int Pitch)? shown;
     readonly SKPaint paint = new();
     readonly Brush brush;
     readonly Viewport viewport;
     readonly DrawList list = new();
+    readonly Cuts cuts;
     Dictionary<Graphic, Placement> painted = [];
     Dictionary<Graphic, Placement> current = [];
 
@@ -26,15 +28,15 @@ public sealed class Painter : IDisposable
     Color surroundVeil;
     bool repaintAll = true;
 
-    /// <summary>Paints into memory that the caller owns, such as a window's.</summary>
-    public Painter(Viewport viewport, nint pixels, int pitch) : this(viewport, SKSurface.Create(Format(viewport), pixels, pitch)) { }
+    /// <summary>Shows what it paints in memory that the caller owns, such as a window's.</summary>
+    public Painter(Viewport viewport, nint pixels, int pitch) : this(viewport) => shown = (pixels, pitch);
 
-    public Painter(Viewport viewport) : this(viewport, SKSurface.Create(Format(viewport))) { }
-
-    Painter(Viewport viewport, SKSurface surface)
+    public Painter(Viewport viewport)
     {
-        (this.viewport, this.surface) = (viewport, surface);
+        this.viewport = viewport;
+        surface = SKSurface.Create(Format(viewport.Width + 2 * Cuts.Ring, viewport.Height + 2 * Cuts.Ring));
         brush = new Brush(surface.Canvas, paint, viewport.Scale);
+        cuts = new Cuts(surface);
     }
 
     /// <summary>Returns the area it painted, or null when nothing had changed.</summary>
@@ -49,16 +51,19 @@ public sealed class Painter : IDisposable
         (repaintAll, surround, surroundVeil) = (false, stage.Surround?.Sprite, stage.SurroundVeil);
         var area = ToPixels(Screen.Bounds);
         if (whole)
-            PaintSurround(area);
+            PaintSurround(Window);
         else
             area.Intersect(ToPixels(damage.Grown(2 / viewport.Scale)));
-        PaintScreen(area);
-        return whole ? new(0, 0, viewport.Width, viewport.Height) : new(area.Left, area.Top, area.Width, area.Height);
+        PaintScreen(area, whole);
+        var changed = whole ? Window : area;
+        if (shown is var (pixels, pitch))
+            surface.ReadPixels(Format(changed.Width, changed.Height), pixels + changed.Top * pitch + changed.Left * 4, pitch, changed.Left + Cuts.Ring, changed.Top + Cuts.Ring);
+        return new(changed.Left, changed.Top, changed.Width, changed.Height);
     }
 
     public void SavePng(string path)
     {
-        using var image = surface.Snapshot();
+        using var image = surface.Snapshot(SKRectI.Create(Cuts.Ring, Cuts.Ring, viewport.Width, viewport.Height));
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
     }
@@ -66,10 +71,11 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
+        cuts.Dispose();
         surface.Dispose();
     }
 
-    static SKImageInfo Format(Viewport size) => new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+    static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
     /// <summary>
     /// What changed since the last painting: where each graphic was and is now. A graphic that moved then and
@@ -104,64 +110,78 @@ public sealed class Painter : IDisposable
         return damage;
     }
 
-    void PaintSurround(SKRectI screen)
+    SKRectI Window => SKRectI.Create(viewport.Width, viewport.Height);
+
+    /// <summary>What lies under the screen: black, and in a window of another shape the surround beside it.</summary>
+    void PaintSurround(SKRectI area)
     {
         var canvas = brush.Canvas;
+        canvas.Save();
+        cuts.Clip(canvas, area, Window);
+        canvas.Translate(Cuts.Ring, Cuts.Ring);
         canvas.Clear(SKColors.Black);
-        if (surround is null || screen.Size == new SKSizeI(viewport.Width, viewport.Height))
-            return;
-
-        var cover = Screen.Size * Math.Max(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
-        surround.DrawOnce(brush, SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y));
-        canvas.DrawPaint(brush.Paint(SurroundShade));
-        if (surroundVeil.A > 0)
-            canvas.DrawPaint(brush.Paint(surroundVeil));
+        if (surround is not null && ToPixels(Screen.Bounds) != Window)
+        {
+            var cover = Screen.Size * Math.Max(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+            surround.DrawOnce(brush, SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y));
+            canvas.DrawPaint(brush.Paint(SurroundShade));
+            if (surroundVeil.A > 0)
+                canvas.DrawPaint(brush.Paint(surroundVeil));
+        }
+        canvas.Restore();
+        cuts.PutBack();
+        cuts.Forget();
     }
 
-    void PaintScreen(SKRectI area)
+    void PaintScreen(SKRectI area, bool whole)
     {
         var canvas = brush.Canvas;
+        var screen = ToPixels(Screen.Bounds);
         var touched = new Rect(viewport.ToWorld(new(area.Left - 1, area.Bottom + 1)), viewport.ToWorld(new(area.Right + 1, area.Top - 1)));
-        canvas.Save();
-        canvas.ClipRect(area);
         var placements = list.Placements;
-        for (var i = FirstSeen(area, touched); i < placements.Count; i++)
+        var first = FirstSeen(area, touched);
+        if (first < 0 && !whole)
+            PaintSurround(area);
+        for (var i = Math.Max(first, 0); i < placements.Count; i++)
         {
             var placement = placements[i];
             if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
                 continue;
             var saved = canvas.Save();
-            if (placement.Clip != Screen.Bounds)
-                canvas.ClipRect(ToPixels(placement.Clip));
+            cuts.Clip(canvas, area, placement.Clip == Screen.Bounds ? screen : SKRectI.Intersect(screen, ToPixels(placement.Clip)));
             canvas.SetMatrix(PixelsOf(placement));
             brush.Moving = moving.Contains(placement.Graphic);
             Log.Guard((brush, placement), static job =>
                 job.placement.Graphic.Draw(job.brush, Brush.Flip(job.placement.Bounds), job.placement.Color));
             canvas.RestoreToCount(saved);
+            cuts.PutBack();
         }
-        canvas.Restore();
+        cuts.Forget();
     }
 
-    /// <summary>The topmost graphic that hides all of the area with opaque colour, under which nothing need be drawn.</summary>
+    /// <summary>
+    /// The topmost graphic that hides all of the area with opaque colour, under which nothing need be drawn;
+    /// -1 when none does, and what lies under the screen shows through.
+    /// </summary>
     int FirstSeen(SKRectI area, Rect touched)
     {
-        for (var i = list.Placements.Count - 1; i > 0; i--)
+        for (var i = list.Placements.Count - 1; i >= 0; i--)
         {
             var placement = list.Placements[i];
             if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
                 continue;
             if ((placement.Clip == Screen.Bounds || ToPixels(placement.Clip).Contains(area))
                 && placement.Graphic.OpaqueArea(PixelsOf(placement), viewport.Scale, Brush.Flip(placement.Bounds), placement.Color) is { } opaque
-                && opaque.Contains(area))
+                && opaque.Contains(Cuts.OnSurface(area)))
                 return i;
         }
-        return 0;
+        return -1;
     }
 
     /// <summary>Where a graphic's canvas lies in the pixels: its origin at the node's pivot, its y down.</summary>
     SKMatrix PixelsOf(Placement placement)
     {
-        var m = FlipY * placement.ToWorld * viewport.ToPixels;
+        var m = FlipY * placement.ToWorld * viewport.ToPixels * Matrix3x2.CreateTranslation(Cuts.Ring, Cuts.Ring);
         return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 
