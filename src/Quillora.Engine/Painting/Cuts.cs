@@ -50,7 +50,7 @@ sealed class Cuts : IDisposable
         canvas.ClipRegion(region);
     }
 
-    /// <summary>Puts back the two corner pixels that the last drawing may have painted over.</summary>
+    /// <summary>Puts back the two corner pixels that the drawings since <see cref="Clip"/> may have painted over.</summary>
     public void PutBack()
     {
         Write(first, kept[0]);

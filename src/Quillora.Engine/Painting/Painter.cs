@@ -142,21 +142,39 @@ public sealed class Painter : IDisposable
         var first = FirstSeen(area, touched);
         if (first < 0 && !whole)
             PaintSurround(area);
+        // Graphics that are clipped alike, mostly all of them, share one clip.
+        SKRectI? clipped = null;
+        var beforeClip = canvas.SaveCount;
         for (var i = Math.Max(first, 0); i < placements.Count; i++)
         {
             var placement = placements[i];
             if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
                 continue;
+            var bounds = placement.Clip == Screen.Bounds ? screen : SKRectI.Intersect(screen, ToPixels(placement.Clip));
+            if (clipped != bounds)
+            {
+                EndClip(beforeClip, clipped);
+                canvas.Save();
+                cuts.Clip(canvas, area, bounds);
+                clipped = bounds;
+            }
             var saved = canvas.Save();
-            cuts.Clip(canvas, area, placement.Clip == Screen.Bounds ? screen : SKRectI.Intersect(screen, ToPixels(placement.Clip)));
             canvas.SetMatrix(PixelsOf(placement));
             brush.Moving = moving.Contains(placement.Graphic);
             Log.Guard((brush, placement), static job =>
                 job.placement.Graphic.Draw(job.brush, Brush.Flip(job.placement.Bounds), job.placement.Color));
             canvas.RestoreToCount(saved);
-            cuts.PutBack();
         }
+        EndClip(beforeClip, clipped);
         cuts.Forget();
+    }
+
+    void EndClip(int saveCount, SKRectI? clipped)
+    {
+        if (clipped is null)
+            return;
+        brush.Canvas.RestoreToCount(saveCount);
+        cuts.PutBack();
     }
 
     /// <summary>
