@@ -8,23 +8,17 @@ namespace Quillora.Engine;
 /// </summary>
 /// <remarks>
 /// Skia cuts the edges of a shape where they cross the bounds of the clip, and the shape's anti-aliased
-/// edges then come out differently even far from the cut; and a clip of one rectangle is filled by other
+/// edges then come out differently even far from the cut; and it fills a clip of one rectangle by other
 /// means than any other clip, with other rounding. So a shape painted again in part would not match the
-/// rest of it. Instead every drawing, in a whole painting as in a part, is clipped to a region whose bounds
-/// are those of the whole painting, one pixel wider: the area and two lone pixels at the corners of those
-/// bounds, which are put back after the drawing. The surface has a ring of one pixel around the window for
-/// them to lie in.
+/// rest of it. Instead every drawing, in a whole painting as in a part, is clipped to a region that is not
+/// one rectangle and whose bounds are those of the whole painting: the part of the area within them and
+/// the lone pixels at two corners of them, which are put back afterwards. What covers all of the bounds is
+/// painted in two halves, each with the corner of the other.
 /// </remarks>
-sealed class Cuts : IDisposable
+sealed class Cuts
 {
-    /// <summary>How far the surface reaches beyond the window on every side.</summary>
-    public const int Ring = 1;
-
     readonly nint pixels;
     readonly int pitch;
-    readonly Dictionary<SKRectI, SKRegion> regions = [];
-    readonly uint[] kept = new uint[2];
-    SKPointI first, last;
 
     public Cuts(SKSurface surface)
     {
@@ -32,43 +26,55 @@ sealed class Cuts : IDisposable
         (pixels, pitch) = (map.GetPixels(), map.RowBytes);
     }
 
-    /// <summary>
-    /// Clips, until <see cref="PutBack"/>, to the part within the area of <paramref name="bounds"/>, which is
-    /// what a whole painting clips the drawing to; both in pixels of the window.
-    /// </summary>
-    public void Clip(SKCanvas canvas, SKRectI area, SKRectI bounds)
+    /// <summary>Runs <paramref name="draw"/> clipped as a whole painting clips to <paramref name="bounds"/>, but only within the area.</summary>
+    public void Paint(SKCanvas canvas, SKRectI area, SKRectI bounds, Action draw)
     {
-        (first, last) = (new(bounds.Left - 1 + Ring, bounds.Top - 1 + Ring), new(bounds.Right + Ring, bounds.Bottom + Ring));
-        if (!regions.TryGetValue(bounds, out var region))
+        var inside = SKRectI.Intersect(area, bounds);
+        if (inside.IsEmpty)
+            return;
+        if (inside != bounds)
         {
-            region = new SKRegion(OnSurface(SKRectI.Intersect(area, bounds)));
-            region.Op(SKRectI.Create(first.X, first.Y, 1, 1), SKRegionOperation.Union);
-            region.Op(SKRectI.Create(last.X, last.Y, 1, 1), SKRegionOperation.Union);
-            regions[bounds] = region;
+            Pass(canvas, inside, bounds, draw);
         }
-        (kept[0], kept[1]) = (Read(first), Read(last));
+        else if (bounds.Height > 1)
+        {
+            var middle = bounds.Top + bounds.Height / 2;
+            Pass(canvas, bounds with { Bottom = middle }, bounds, draw);
+            Pass(canvas, bounds with { Top = middle }, bounds, draw);
+        }
+        else if (bounds.Width > 1)
+        {
+            var middle = bounds.Left + bounds.Width / 2;
+            Pass(canvas, bounds with { Right = middle }, bounds, draw);
+            Pass(canvas, bounds with { Left = middle }, bounds, draw);
+        }
+        else
+        {
+            // A single pixel: any clip of it is that rectangle.
+            canvas.Save();
+            canvas.ClipRect(bounds);
+            draw();
+            canvas.Restore();
+        }
+    }
+
+    void Pass(SKCanvas canvas, SKRectI part, SKRectI bounds, Action draw)
+    {
+        SKPointI first = new(bounds.Left, bounds.Top), last = new(bounds.Right - 1, bounds.Bottom - 1);
+        var (keepFirst, keepLast) = (!part.Contains(first.X, first.Y), !part.Contains(last.X, last.Y));
+        var (firstWas, lastWas) = (Read(first), Read(last));
+        using var region = new SKRegion(part);
+        region.Op(SKRectI.Create(first.X, first.Y, 1, 1), SKRegionOperation.Union);
+        region.Op(SKRectI.Create(last.X, last.Y, 1, 1), SKRegionOperation.Union);
+        canvas.Save();
         canvas.ClipRegion(region);
+        draw();
+        canvas.Restore();
+        if (keepFirst)
+            Write(first, firstWas);
+        if (keepLast)
+            Write(last, lastWas);
     }
-
-    /// <summary>Puts back the two corner pixels that the drawings since <see cref="Clip"/> may have painted over.</summary>
-    public void PutBack()
-    {
-        Write(first, kept[0]);
-        Write(last, kept[1]);
-    }
-
-    /// <summary>Lets go of the regions of one painting.</summary>
-    public void Forget()
-    {
-        foreach (var region in regions.Values)
-            region.Dispose();
-        regions.Clear();
-    }
-
-    public void Dispose() => Forget();
-
-    /// <summary>Pixels of the window as pixels of the surface.</summary>
-    public static SKRectI OnSurface(SKRectI window) => SKRectI.Create(window.Left + Ring, window.Top + Ring, window.Width, window.Height);
 
     uint Read(SKPointI at) => (uint)Marshal.ReadInt32(pixels, at.Y * pitch + at.X * 4);
 

@@ -12,11 +12,11 @@ public sealed class Painter : IDisposable
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     readonly SKSurface surface;
-    readonly (nint Pixels, int Pitch)? shown;
     readonly SKPaint paint = new();
     readonly Brush brush;
     readonly Viewport viewport;
     readonly DrawList list = new();
+    readonly List<Placement> clippedAlike = [];
     readonly Cuts cuts;
     Dictionary<Graphic, Placement> painted = [];
     Dictionary<Graphic, Placement> current = [];
@@ -28,13 +28,14 @@ public sealed class Painter : IDisposable
     Color surroundVeil;
     bool repaintAll = true;
 
-    /// <summary>Shows what it paints in memory that the caller owns, such as a window's.</summary>
-    public Painter(Viewport viewport, nint pixels, int pitch) : this(viewport) => shown = (pixels, pitch);
+    /// <summary>Paints into memory that the caller owns, such as a window's.</summary>
+    public Painter(Viewport viewport, nint pixels, int pitch) : this(viewport, SKSurface.Create(Format(viewport), pixels, pitch)) { }
 
-    public Painter(Viewport viewport)
+    public Painter(Viewport viewport) : this(viewport, SKSurface.Create(Format(viewport))) { }
+
+    Painter(Viewport viewport, SKSurface surface)
     {
-        this.viewport = viewport;
-        surface = SKSurface.Create(Format(viewport.Width + 2 * Cuts.Ring, viewport.Height + 2 * Cuts.Ring));
+        (this.viewport, this.surface) = (viewport, surface);
         brush = new Brush(surface.Canvas, paint, viewport.Scale);
         cuts = new Cuts(surface);
     }
@@ -55,15 +56,14 @@ public sealed class Painter : IDisposable
         else
             area.Intersect(ToPixels(damage.Grown(2 / viewport.Scale)));
         PaintScreen(area, whole);
-        var changed = whole ? Window : area;
-        if (shown is var (pixels, pitch))
-            surface.ReadPixels(Format(changed.Width, changed.Height), pixels + changed.Top * pitch + changed.Left * 4, pitch, changed.Left + Cuts.Ring, changed.Top + Cuts.Ring);
-        return new(changed.Left, changed.Top, changed.Width, changed.Height);
+        return whole ? new(0, 0, viewport.Width, viewport.Height) : new(area.Left, area.Top, area.Width, area.Height);
     }
+
+    SKRectI Window => SKRectI.Create(viewport.Width, viewport.Height);
 
     public void SavePng(string path)
     {
-        using var image = surface.Snapshot(SKRectI.Create(Cuts.Ring, Cuts.Ring, viewport.Width, viewport.Height));
+        using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(path, png.ToArray());
     }
@@ -71,11 +71,10 @@ public sealed class Painter : IDisposable
     public void Dispose()
     {
         paint.Dispose();
-        cuts.Dispose();
         surface.Dispose();
     }
 
-    static SKImageInfo Format(int width, int height) => new(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+    static SKImageInfo Format(Viewport size) => new(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
 
     /// <summary>
     /// What changed since the last painting: where each graphic was and is now. A graphic that moved then and
@@ -110,71 +109,62 @@ public sealed class Painter : IDisposable
         return damage;
     }
 
-    SKRectI Window => SKRectI.Create(viewport.Width, viewport.Height);
-
     /// <summary>What lies under the screen: black, and in a window of another shape the surround beside it.</summary>
-    void PaintSurround(SKRectI area)
+    void PaintSurround(SKRectI area) => cuts.Paint(brush.Canvas, area, Window, () =>
     {
         var canvas = brush.Canvas;
-        canvas.Save();
-        cuts.Clip(canvas, area, Window);
-        canvas.Translate(Cuts.Ring, Cuts.Ring);
         canvas.Clear(SKColors.Black);
-        if (surround is not null && ToPixels(Screen.Bounds) != Window)
-        {
-            var cover = Screen.Size * Math.Max(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
-            surround.DrawOnce(brush, SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y));
-            canvas.DrawPaint(brush.Paint(SurroundShade));
-            if (surroundVeil.A > 0)
-                canvas.DrawPaint(brush.Paint(surroundVeil));
-        }
-        canvas.Restore();
-        cuts.PutBack();
-        cuts.Forget();
-    }
+        if (surround is null || ToPixels(Screen.Bounds) == Window)
+            return;
+
+        var cover = Screen.Size * Math.Max(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
+        surround.DrawOnce(brush, SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y));
+        canvas.DrawPaint(brush.Paint(SurroundShade));
+        if (surroundVeil.A > 0)
+            canvas.DrawPaint(brush.Paint(surroundVeil));
+    });
 
     void PaintScreen(SKRectI area, bool whole)
     {
-        var canvas = brush.Canvas;
         var screen = ToPixels(Screen.Bounds);
         var touched = new Rect(viewport.ToWorld(new(area.Left - 1, area.Bottom + 1)), viewport.ToWorld(new(area.Right + 1, area.Top - 1)));
-        var placements = list.Placements;
         var first = FirstSeen(area, touched);
         if (first < 0 && !whole)
             PaintSurround(area);
-        // Graphics that are clipped alike, mostly all of them, share one clip.
-        SKRectI? clipped = null;
-        var beforeClip = canvas.SaveCount;
-        for (var i = Math.Max(first, 0); i < placements.Count; i++)
+
+        // Graphics in a row that are clipped alike, mostly all of them, are painted under one clip.
+        SKRectI clip = default;
+        foreach (var placement in list.Placements.Skip(Math.Max(first, 0)))
         {
-            var placement = placements[i];
             if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
                 continue;
             var bounds = placement.Clip == Screen.Bounds ? screen : SKRectI.Intersect(screen, ToPixels(placement.Clip));
-            if (clipped != bounds)
-            {
-                EndClip(beforeClip, clipped);
-                canvas.Save();
-                cuts.Clip(canvas, area, bounds);
-                clipped = bounds;
-            }
-            var saved = canvas.Save();
-            canvas.SetMatrix(PixelsOf(placement));
-            brush.Moving = moving.Contains(placement.Graphic);
-            Log.Guard((brush, placement), static job =>
-                job.placement.Graphic.Draw(job.brush, Brush.Flip(job.placement.Bounds), job.placement.Color));
-            canvas.RestoreToCount(saved);
+            if (bounds != clip)
+                PaintClippedAlike(area, clip);
+            clip = bounds;
+            clippedAlike.Add(placement);
         }
-        EndClip(beforeClip, clipped);
-        cuts.Forget();
+        PaintClippedAlike(area, clip);
     }
 
-    void EndClip(int saveCount, SKRectI? clipped)
+    void PaintClippedAlike(SKRectI area, SKRectI clip)
     {
-        if (clipped is null)
+        if (clippedAlike.Count == 0)
             return;
-        brush.Canvas.RestoreToCount(saveCount);
-        cuts.PutBack();
+        cuts.Paint(brush.Canvas, area, clip, () =>
+        {
+            var canvas = brush.Canvas;
+            foreach (var placement in clippedAlike)
+            {
+                var saved = canvas.Save();
+                canvas.SetMatrix(PixelsOf(placement));
+                brush.Moving = moving.Contains(placement.Graphic);
+                Log.Guard((brush, placement), static job =>
+                    job.placement.Graphic.Draw(job.brush, Brush.Flip(job.placement.Bounds), job.placement.Color));
+                canvas.RestoreToCount(saved);
+            }
+        });
+        clippedAlike.Clear();
     }
 
     /// <summary>
@@ -190,7 +180,7 @@ public sealed class Painter : IDisposable
                 continue;
             if ((placement.Clip == Screen.Bounds || ToPixels(placement.Clip).Contains(area))
                 && placement.Graphic.OpaqueArea(PixelsOf(placement), viewport.Scale, Brush.Flip(placement.Bounds), placement.Color) is { } opaque
-                && opaque.Contains(Cuts.OnSurface(area)))
+                && opaque.Contains(area))
                 return i;
         }
         return -1;
@@ -199,7 +189,7 @@ public sealed class Painter : IDisposable
     /// <summary>Where a graphic's canvas lies in the pixels: its origin at the node's pivot, its y down.</summary>
     SKMatrix PixelsOf(Placement placement)
     {
-        var m = FlipY * placement.ToWorld * viewport.ToPixels * Matrix3x2.CreateTranslation(Cuts.Ring, Cuts.Ring);
+        var m = FlipY * placement.ToWorld * viewport.ToPixels;
         return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 
