@@ -20,7 +20,7 @@ public sealed class LevelCanvas : Component
     const int ShakeVibrato = 30;
     const float ShakeRandomness = 60;
     const float SmileyTime = 1.2f;
-    const float ClueScale = 1.2f;
+    public const float ClueScale = 1.2f;
     const float ClueBounceTime = 0.25f;
     const float ClueStepTime = 0.6f;
     const float RemoveTime = 0.1f;

@@ -30,6 +30,15 @@ public sealed class BoardTutorialTests
         Assert.Equal(game.Board.answers[0].Node, TutorialManager.Instance.targetObject);
         Assert.Equal(LevelCanvas.TakeBackTutorialText, TutorialManager.Instance.infoText.Text);
 
+        // Until then a tile is held back under the dark, and the hand jumps to show where the tap should go.
+        var hand = TutorialManager.Instance.hand;
+        game.WaitUntilIdle();
+        game.TapWord("fly");
+        Assert.True(hand.Scale.X > 1.05f, "the hand jumps at a held-back tap");
+        game.WaitUntilIdle();
+        Assert.Equal(["walk"], game.PlacedWords);
+        Assert.Equal(Vector2.One, hand.Scale);
+
         game.TapPlaced("walk");
         game.WaitUntilBoardIsFree();
         game.WaitUntilIdle();
