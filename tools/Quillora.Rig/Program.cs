@@ -15,6 +15,7 @@ static class Program
             BenchCommand(),
             FirstLevelCommand(),
             FramesCommand(),
+            CrashCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -64,6 +65,19 @@ static class Program
         var size = Size.Option((540, 960));
         var command = new Command("first-level", "Prints, tap by tap, where in a window of that size level 1 of a new game is solved.") { seed, size };
         command.SetAction(result => FirstLevel.Run(result.GetValue(seed), result.GetValue(size)));
+        return command;
+    }
+
+    static Command CrashCommand()
+    {
+        var rounds = new Option<int>("--rounds") { Description = "how many times to kill the game", DefaultValueFactory = _ => 50 };
+        var display = new Option<int>("--display") { Description = "the X display to run it on; a virtual one is started there if none is", DefaultValueFactory = _ => 62 };
+        var seed = new Option<int>("--seed") { Description = "the seed of the kills' moments and the clicks", DefaultValueFactory = _ => 1 };
+        var command = new Command("crash", "Kills the real game at random moments of play and checks that its save opens and holds what was written.")
+        {
+            rounds, display, seed,
+        };
+        command.SetAction(result => Crash.Run(result.GetValue(rounds), result.GetValue(display), result.GetValue(seed)));
         return command;
     }
 

@@ -16,6 +16,8 @@ public sealed class Painter : IDisposable
     readonly Brush brush;
     readonly Viewport viewport;
     readonly DrawList list = new();
+    readonly List<Placement> clippedAlike = [];
+    readonly Cuts cuts;
     Dictionary<Graphic, Placement> painted = [];
     Dictionary<Graphic, Placement> current = [];
 
@@ -36,6 +38,7 @@ public sealed class Painter : IDisposable
     {
         (this.viewport, this.surface) = (viewport, surface);
         brush = new Brush(surface.Canvas, paint, viewport.Scale);
+        cuts = new Cuts(surface);
     }
 
     /// <summary>Returns the area it painted, or null when nothing had changed.</summary>
@@ -55,12 +58,14 @@ public sealed class Painter : IDisposable
         (repaintAll, surround, surroundVeil) = (false, stage.Surround?.Sprite, stage.SurroundVeil);
         var area = ToPixels(Screen.Bounds);
         if (whole)
-            PaintSurround(area);
+            PaintSurround(Window);
         else
             area.Intersect(ToPixels(damage.Grown(2 / viewport.Scale)));
-        PaintScreen(area);
+        PaintScreen(area, whole);
         return whole ? new(0, 0, viewport.Width, viewport.Height) : new(area.Left, area.Top, area.Width, area.Height);
     }
+
+    SKRectI Window => SKRectI.Create(viewport.Width, viewport.Height);
 
     public void SavePng(string path)
     {
@@ -110,11 +115,12 @@ public sealed class Painter : IDisposable
         return damage;
     }
 
-    void PaintSurround(SKRectI screen)
+    /// <summary>What lies under the screen: black, and in a window of another shape the surround beside it.</summary>
+    void PaintSurround(SKRectI area) => cuts.Paint(brush.Canvas, area, Window, () =>
     {
         var canvas = brush.Canvas;
         canvas.Clear(SKColors.Black);
-        if (surround is null || screen.Size == new SKSizeI(viewport.Width, viewport.Height))
+        if (surround is null || ToPixels(Screen.Bounds) == Window)
             return;
 
         var cover = Screen.Size * Math.Max(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
@@ -122,36 +128,58 @@ public sealed class Painter : IDisposable
         canvas.DrawPaint(brush.Paint(SurroundShade));
         if (surroundVeil.A > 0)
             canvas.DrawPaint(brush.Paint(surroundVeil));
-    }
+    });
 
-    void PaintScreen(SKRectI area)
+    void PaintScreen(SKRectI area, bool whole)
     {
-        var canvas = brush.Canvas;
+        var screen = ToPixels(Screen.Bounds);
         var touched = new Rect(viewport.ToWorld(new(area.Left - 1, area.Bottom + 1)), viewport.ToWorld(new(area.Right + 1, area.Top - 1)));
-        canvas.Save();
-        canvas.ClipRect(area);
-        var placements = list.Placements;
-        for (var i = FirstSeen(area, touched); i < placements.Count; i++)
+        var first = FirstSeen(area, touched);
+        if (first < 0 && !whole)
+            PaintSurround(area);
+
+        // Graphics in a row that are clipped alike, mostly all of them, are painted under one clip.
+        SKRectI clip = default;
+        foreach (var placement in list.Placements.Skip(Math.Max(first, 0)))
         {
-            var placement = placements[i];
             if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
                 continue;
-            var saved = canvas.Save();
-            if (placement.Clip != Screen.Bounds)
-                canvas.ClipRect(ToPixels(placement.Clip));
-            canvas.SetMatrix(PixelsOf(placement));
-            brush.Moving = moving.Contains(placement.Graphic);
-            Log.Guard((brush, placement), static job =>
-                job.placement.Graphic.Draw(job.brush, Brush.Flip(job.placement.Bounds), job.placement.Color));
-            canvas.RestoreToCount(saved);
+            var bounds = placement.Clip == Screen.Bounds ? screen : SKRectI.Intersect(screen, ToPixels(placement.Clip));
+            if (bounds != clip)
+                PaintClippedAlike(area, clip);
+            clip = bounds;
+            clippedAlike.Add(placement);
         }
-        canvas.Restore();
+        PaintClippedAlike(area, clip);
     }
 
-    /// <summary>The topmost graphic that hides all of the area with opaque colour, under which nothing need be drawn.</summary>
+    void PaintClippedAlike(SKRectI area, SKRectI clip)
+    {
+        if (clippedAlike.Count == 0)
+            return;
+        cuts.Paint(brush.Canvas, area, clip, () =>
+        {
+            var canvas = brush.Canvas;
+            foreach (var placement in clippedAlike)
+            {
+                var saved = canvas.Save();
+                canvas.SetMatrix(PixelsOf(placement));
+                brush.Moving = moving.Contains(placement.Graphic);
+                Log.Guard((brush, placement), static job =>
+                    job.placement.Graphic.Draw(job.brush, Brush.Flip(job.placement.Bounds), job.placement.Color));
+                canvas.RestoreToCount(saved);
+            }
+        });
+        clippedAlike.Clear();
+    }
+
+    /// <summary>
+    /// The topmost graphic that hides all of the area with opaque colour, under which nothing need be drawn;
+    /// -1 when none does, and what lies under the screen shows through.
+    /// </summary>
     int FirstSeen(SKRectI area, Rect touched)
     {
-        for (var i = list.Placements.Count - 1; i > 0; i--)
+        for (var i = list.Placements.Count - 1; i >= 0; i--)
         {
             var placement = list.Placements[i];
             if (placement.Color.A <= 0 || !placement.Reach.Overlaps(touched))
@@ -161,7 +189,7 @@ public sealed class Painter : IDisposable
                 && opaque.Contains(area))
                 return i;
         }
-        return 0;
+        return -1;
     }
 
     /// <summary>Where a graphic's canvas lies in the pixels: its origin at the node's pivot, its y down.</summary>

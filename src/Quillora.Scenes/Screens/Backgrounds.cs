@@ -11,6 +11,7 @@ public static class Backgrounds
     // The grid ends above home's tab bar, which stands over the sheet.
     const float GridHeight = 1150;
     const int Columns = 3;
+    const float RibbonHeight = 56;
     static readonly Vector2 CellSize = new(280, 483);
     static readonly Vector2 PictureSize = new(248, 441);
     static readonly Vector2 BigCellSize = new(330, 573);
@@ -94,10 +95,12 @@ public static class Backgrounds
             Kit.Icon(Art.Lock, 84, Theme.White).At(0, 60),
             levelText.At(0, -70));
 
+        // A ribbon across the picture's top, not a cover: the preview is what tempts a player to unlock it.
         var closedSpecial = OverPicture("SpecialClosed",
-            new Node("Cover").Stretched().With(new Image(new Box(Theme.Violet, Theme.TileRadius) { Top = Theme.VioletTop })),
-            Kit.Picture(Art.Sparkle, 130).At(0, 40),
-            Kit.Text("Special", Theme.BodySize, Theme.White, picture.X - Theme.Gap, 56, shadowed: true).At(0, -70));
+            Kit.Glass(new(picture.X - 2 * Theme.Gap, RibbonHeight),
+                    Kit.Row(8, Kit.Picture(Art.Sparkle, 36), Kit.Text("Special", Theme.SmallSize, Theme.White, picture.X - 100, RibbonHeight, sizeToText: true)))
+                .Named("Ribbon")
+                .Pinned(Placement.Top, 0, -Theme.Gap - 28));
 
         var specialFrame = new Node("SpecialFrame",
             new Node("Frame").Stretched().With(new Image(new Box(default, Theme.TileRadius + 6) { Border = 8, BorderColor = Theme.Gold })),

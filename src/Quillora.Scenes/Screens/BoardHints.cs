@@ -2,7 +2,9 @@ namespace Quillora.Scenes;
 
 /// <summary>
 /// The three hints under the word bank: round paper buttons with their picture, the stock in a coral
-/// badge, and once the stock is spent the price in coins instead.
+/// badge, and once the stock is spent the price in coins instead. Each hint keeps its own place, over a
+/// faint socket that stays when the hint is not on offer, so that a hint coming or going never moves the
+/// others under the player's finger.
 /// </summary>
 public static class BoardHints
 {
@@ -16,17 +18,28 @@ public static class BoardHints
     const float PriceHeight = 54;
     const float CoinSize = 36;
 
+    // A socket is a little smaller than its button, so that it hides wholly behind it.
+    const float SocketInset = 16;
+
+    static readonly Box SocketFace = new(Color.White.WithAlpha(0.06f), Theme.Round) { Border = 3, BorderColor = Theme.GlassEdge };
+
     // Room for a price of four digits.
     const float PriceTextWidth = 96;
 
     public static Node Build(out HintButton clue, out HintButton remove, out HintButton help)
     {
         var hints = new Node(Name,
+            Socket().At(-Spacing, 0),
+            Socket().At(0, 0),
+            Socket().At(Spacing, 0),
             Hint("Clue", HintType.CLUE, Art.HintClue, out clue).At(-Spacing, 0),
             Hint("Remove", HintType.REMOVE, Art.HintRemove, out remove).At(0, 0),
             Hint("Help", HintType.HELP, Art.HintHelp, out help).At(Spacing, 0));
-        return hints.Sized(2 * Spacing + ButtonSize, ButtonSize + PriceHeight).With(new CentredRow { Spacing = Spacing });
+        return hints.Sized(2 * Spacing + ButtonSize, ButtonSize + PriceHeight);
     }
+
+    static Node Socket() =>
+        new Node("Socket").Sized(ButtonSize - SocketInset, ButtonSize - SocketInset).With(new Image(SocketFace));
 
     static Node Hint(string name, HintType type, Picture art, out HintButton button)
     {
@@ -56,18 +69,5 @@ public static class BoardHints
             // Its own canvas lets a tutorial raise it above the dark screen.
             .With(new Canvas())
             .With(button);
-    }
-}
-
-/// <summary>Keeps the shown hints side by side and centred, however many of them a level offers.</summary>
-sealed class CentredRow : Component
-{
-    public float Spacing { get; init; }
-
-    protected override void OnFrame()
-    {
-        var shown = Node.Children.Where(child => child.Active).ToList();
-        for (var i = 0; i < shown.Count; i++)
-            shown[i].AnchoredPosition = new((i - (shown.Count - 1) / 2f) * Spacing, 0);
     }
 }

@@ -19,6 +19,9 @@ public static class BoardPieces
     const float TileTextSize = 40;
     const int TilePadding = 24;
 
+    const float ClueGlowReach = 10;
+    static readonly Box ClueGlowFace = new(Theme.Gold.WithAlpha(0.45f), Theme.TileRadius + ClueGlowReach) { Border = 6, BorderColor = Theme.Gold };
+
     // The touch area reaches a little past a piece, so that a word of one letter is still easy to hit.
     static readonly Vector2 TouchMargin = new(16, 12);
 
@@ -32,7 +35,8 @@ public static class BoardPieces
         var measure = PieceText("TempText", SlotTextSize, Color.White.WithAlpha(0), SlotPadding, SlotHeight, 0);
         var well = new Node("Line").Stretched().With(new Image(SlotWell));
         var highlight = new Node("Highlight").Stretched(-4).With(new Image(SlotHighlight) { Enabled = false });
-        var face = Face(SlotHeight, well, highlight, text, measure);
+        var glow = ClueGlow();
+        var face = Face(SlotHeight, glow, well, highlight, text, measure);
 
         var answer = new LevelAnswer
         {
@@ -44,6 +48,7 @@ public static class BoardPieces
         };
         Piece("Slot", SlotHeight, face, answer.OnSelect)
             .With(answer)
+            .With(new ShowsTheClue { Face = face, Glow = glow.Get<Image>() })
             .With(new SizeFitterForTextMeshPro { paddingLeftRight = SlotPadding, textMeshRect = text, tempTextRect = measure, parent = face })
             .Also(node => node.Get<SizeFitterForTextMeshPro>().rectTransform = node);
         return answer;
@@ -53,16 +58,21 @@ public static class BoardPieces
     {
         var background = new Node("Background").Stretched().With(new Image(Theme.PaperFace(Theme.TileRadius)));
         var text = PieceText("Text", TileTextSize, Theme.Ink, TilePadding, TileHeight, Theme.Lip / 2);
-        var face = Face(TileHeight, background, text);
+        var glow = ClueGlow();
+        var face = Face(TileHeight, glow, background, text);
 
         var word = new LevelWord { parent = face, tmp = text.Get<Label>(), bg = background.Get<Image>() };
         Piece("Tile", TileHeight, face, word.OnSelect)
             .With(word)
             .With(new InkFollowsPaper { Paper = background.Get<Image>(), Text = text.Get<Label>() })
+            .With(new ShowsTheClue { Face = face, Glow = glow.Get<Image>() })
             .With(new SizeFitterForTextMeshPro { paddingLeftRight = TilePadding, textMeshRect = text, parent = face })
             .Also(node => node.Get<SizeFitterForTextMeshPro>().rectTransform = node);
         return word;
     }
+
+    /// <summary>The gold ring around a piece that the clue shows, under the piece's face.</summary>
+    static Node ClueGlow() => new Node("ClueGlow").Stretched(-ClueGlowReach).With(new Image(ClueGlowFace) { Enabled = false });
 
     /// <summary>One line of text in a box exactly as wide as the text.</summary>
     public static Node FittedText(string text, float size, Color color, float height)
@@ -122,4 +132,36 @@ sealed class InkFollowsPaper : Component
     public required Label Text { get; init; }
 
     protected override void OnFrame() => Text.Color = Color.Lerp(Theme.White, Theme.Ink, Paper.Color.A);
+}
+
+/// <summary>
+/// Makes the clue's swell of a piece read as a hop: the piece grows about its middle rather than its corner,
+/// rises as it grows, and keeps a gold ring for a while after, so that the words the clue showed, and their
+/// order, can still be seen once the hops are over.
+/// </summary>
+sealed class ShowsTheClue : Component
+{
+    const float Lift = 30;
+    const float HoldSeconds = 1.5f;
+    const float FadeSeconds = 0.8f;
+
+    public required Node Face { get; init; }
+    public required Image Glow { get; init; }
+
+    float sinceHop = float.MaxValue;
+
+    protected override void OnFrame()
+    {
+        var scale = Node.Scale.X;
+        var swell = Math.Clamp((scale - 1) / (LevelCanvas.ClueScale - 1), 0, 1);
+        // The face's offset is scaled with the piece, so it is given in the piece's own units.
+        Face.AnchoredPosition = swell > 0
+            ? new Vector2(-(scale - 1) * Face.Size.X / 2, (scale - 1) * Face.Size.Y / 2 + Lift * swell) / scale
+            : Vector2.Zero;
+
+        sinceHop = swell > 0 ? 0 : sinceHop + Time.Delta;
+        var shine = Math.Clamp(1 - (sinceHop - HoldSeconds) / FadeSeconds, 0, 1);
+        Glow.Enabled = shine > 0 && Face.ActiveInHierarchy;
+        Glow.Color = Color.White.WithAlpha(shine);
+    }
 }

@@ -91,17 +91,51 @@ public static class DailyGift
         return root;
     }
 
-    /// <summary>The home screen's gift; it opens the gift by itself when the gift is due, and on a tap.</summary>
+    /// <summary>
+    /// The home screen's gift; it opens the gift by itself when the gift is due, and on a tap. Once today's
+    /// gift is taken it fades and wears a tick, as a taken step gift does, until the next day's is due.
+    /// </summary>
     public static Node HomeButton()
     {
         var gift = new DailyRewardButton();
         var button = new ActionButton();
         button.onClickHasDisable = [gift.CheckDailyReward];
-        return new Node("GiftButton", Kit.Picture(Art.GiftCoral, HomeButtonSize * 0.7f).At(0, 4))
+        var picture = Kit.Picture(Art.GiftCoral, HomeButtonSize * 0.7f).At(0, 4).With(new CanvasGroup());
+        var tick = new Node("Taken", Kit.Icon(Art.Tick, 28, Theme.OnTeal))
+            .Sized(46, 46)
+            .With(new Image(new Box(Theme.Teal, Theme.Round) { Border = 3, BorderColor = Theme.Paper }))
+            .Pinned(Placement.BottomRight, 4, -4)
+            .Hidden();
+        return new Node("GiftButton", picture, tick)
             .Sized(HomeButtonSize, HomeButtonSize)
             .With(new Image(Theme.PaperFace(Theme.Round)) { CatchesPointer = true })
             .With(button)
-            .With(gift);
+            .With(gift)
+            .With(new TakenLook { Tick = tick, Picture = picture.Get<CanvasGroup>() });
+    }
+
+    /// <summary>Shows whether today's gift is taken, at the moments the gift itself is checked: on show and on a claim.</summary>
+    sealed class TakenLook : Component
+    {
+        const float TakenAlpha = 0.5f;
+
+        public required Node Tick { get; init; }
+        public required CanvasGroup Picture { get; init; }
+
+        protected override void OnEnable()
+        {
+            PlayerPrefsHelper.onLastDailyRewardTimeChanged += Refresh;
+            Refresh();
+        }
+
+        protected override void OnDisable() => PlayerPrefsHelper.onLastDailyRewardTimeChanged -= Refresh;
+
+        void Refresh()
+        {
+            var taken = !DailyRewardButton.IsDue;
+            Tick.Active = taken;
+            Picture.Alpha = taken ? TakenAlpha : 1;
+        }
     }
 
     /// <summary>A box at its place in the row, its shadow under it and the sparks it bursts into.</summary>

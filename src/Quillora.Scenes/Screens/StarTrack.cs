@@ -11,6 +11,7 @@ public static class StarTrack
     const float TrackWidth = 800;
     const float StarIconSize = 110;
     const float RewardSize = 110;
+    const float RewardGap = 14;
     const float RowStarSize = 150;
 
     /// <summary>The layer of the flying stars, with the star that each flight copies.</summary>
@@ -49,8 +50,12 @@ public static class StarTrack
     /// </summary>
     public static Node Panel(out StarRewardPanel panel)
     {
-        var barWidth = TrackWidth - StarIconSize / 2 - RewardSize / 2;
-        var bar = Kit.ProgressBar(barWidth, Theme.Gold, Theme.GoldTop).Named("StarBar").Pinned(Placement.Bottom, 0, RewardSize / 2 - Theme.BarHeight / 2);
+        // The bar runs from under the star's middle to just short of the reward, so that nothing hides its end and
+        // a bar one star short looks one star short; its fill starts where the star stops covering it.
+        var barWidth = TrackWidth - StarIconSize / 2 - RewardSize - RewardGap;
+        var bar = Kit.ProgressBar(barWidth, Theme.Gold, Theme.GoldTop).Named("StarBar")
+            .Pinned(Placement.BottomLeft, StarIconSize / 2, RewardSize / 2 - Theme.BarHeight / 2);
+        bar.Get<ProgressSlider>().barMinimumVerticalSize = StarIconSize / 2;
         var star = Kit.Picture(Art.Star, StarIconSize).Named("TrackStar").Pinned(Placement.BottomLeft, 0, 0);
 
         var icon = Kit.Picture(Art.HintClue, RewardSize * 0.62f).Named("RewardIcon");

@@ -9,7 +9,8 @@ namespace Quillora.Scenes;
 /// </summary>
 public static class GameStatics
 {
-    static readonly Assembly[] Owners = [typeof(Settings).Assembly, typeof(GameManager).Assembly, typeof(GameStatics).Assembly];
+    /// <summary>The assemblies whose static fields hold a game's state: the services', the game's and the scenes'.</summary>
+    public static readonly IReadOnlyList<Assembly> Owners = [typeof(Settings).Assembly, typeof(GameManager).Assembly, typeof(GameStatics).Assembly];
 
     public static void Reset()
     {

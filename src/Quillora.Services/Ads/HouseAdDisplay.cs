@@ -112,13 +112,16 @@ public static class HouseAdTips
 {
     static readonly ImmutableArray<string> Tips =
     [
-        "Stuck on a sentence? The clue hint shows where the next word goes.",
+        "Stuck on a sentence? The clue hint makes its next words hop in turn.",
         "Most placed words go back to the bank at a tap.",
         "A daily puzzle waits on the calendar every day.",
         "The remove hint takes away words that don't belong.",
         "Stars fill the reward track and pay out hints.",
         "Come back each day for a free gift.",
     ];
+
+    /// <summary>Every tip, in no particular order: the views must find room for each.</summary>
+    public static IReadOnlyList<string> All => Tips;
 
     public static string Next() => Tips[Rng.Range(0, Tips.Length)];
 }

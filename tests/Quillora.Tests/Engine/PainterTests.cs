@@ -1,13 +1,8 @@
-using SkiaSharp;
-
 namespace Quillora.Tests;
 
-public sealed class PainterTests : IDisposable
+public sealed class PainterTests
 {
     static readonly Viewport Window = new(540, 960);
-    readonly string folder = Directory.CreateTempSubdirectory("quillora-painter-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     static Node Card(string name, Vector2 at, float rotation = 0) =>
         new Node(name) { SizeDelta = new(233.3f, 101.7f), AnchoredPosition = at, Rotation = rotation }
@@ -17,13 +12,12 @@ public sealed class PainterTests : IDisposable
     [Fact]
     public void A_copied_shadow_has_the_pixels_of_a_blurred_one()
     {
-        SKBitmap upright, turned;
-        using (var game = new Player(() => Card("Card", new(101.37f, -33.61f))))
-            upright = Paint(game);
-        using (var game = new Player(() => Card("Card", new(101.37f, -33.61f), rotation: 360)))
-            turned = Paint(game);
+        using var upright = new Player(() => Card("Card", new(101.37f, -33.61f)));
+        using var turned = new Player(() => Card("Card", new(101.37f, -33.61f), rotation: 360));
 
-        Assert.True(LargestDifference(upright, turned) <= 1, $"The shadows differ by up to {LargestDifference(upright, turned)} levels.");
+        var difference = Paintings.LargestDifference(Paintings.Fresh(upright, Window), Paintings.Fresh(turned, Window));
+
+        Assert.True(difference <= 1, $"The shadows differ by up to {difference} levels.");
     }
 
     /// <summary>Each kind of change to the tree, made after the painter has caught up with it.</summary>
@@ -69,34 +63,44 @@ public sealed class PainterTests : IDisposable
         Assert.NotNull(painter.Paint(game.Stage));
         painter.Paint(game.Stage);
 
-        using var fresh = new Painter(Window);
-        fresh.Paint(game.Stage);
-        Assert.True(LargestDifference(Save(painter), Save(fresh)) <= 1, $"The paintings differ by up to {LargestDifference(Save(painter), Save(fresh))} levels.");
+        var difference = Paintings.LargestDifference(Paintings.Of(painter), Paintings.Fresh(game, Window));
+        Assert.True(difference <= 1, $"The paintings differ by up to {difference} levels.");
     }
 
-    SKBitmap Paint(Player game)
+    /// <summary>
+    /// A card glides over another in steps of a fraction of a pixel, each step painted over the one before;
+    /// once it rests, the painting is the one a fresh painter makes of the same stage, to the last level.
+    /// </summary>
+    [Theory]
+    [InlineData("glides", true)]
+    [InlineData("turns as it glides", true)]
+    [InlineData("pops as it glides", true)]
+    [InlineData("fades as it glides", true)]
+    [InlineData("glides over nothing", false)]
+    public void A_card_painted_step_by_step_ends_as_a_fresh_painting_does(string motion, bool backdrop)
     {
-        using var painter = new Painter(Window);
-        painter.Paint(game.Stage);
-        return Save(painter);
-    }
+        var mover = Card("Over", default);
+        using var game = new Player(() => new Node("Scene", [
+            .. backdrop ? [new Node("Backdrop") { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }.With(new Image { Color = Color.Hex(0x8FB8D8) })] : Array.Empty<Node>(),
+            Card("Under", default),
+            mover,
+        ])
+        { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One });
+        using var stepwise = new Painter(Window);
+        const int Steps = 40;
+        for (var step = 0; step <= Steps; step++)
+        {
+            var t = (float)step / Steps;
+            mover.AnchoredPosition = new Vector2(-300, -200) + t * new Vector2(413.37f, 251.61f);
+            mover.Rotation = motion == "turns as it glides" ? 5 * MathF.Sin(7 * t) : 0;
+            mover.Scale = new Vector2(motion == "pops as it glides" ? 1 + 0.3f * MathF.Sin(MathF.PI * t) : 1);
+            mover.Get<Image>().Color = Color.White.WithAlpha(motion == "fades as it glides" ? 0.5f : 1);
+            game.Step();
+            stepwise.Paint(game.Stage);
+        }
+        // At rest it is painted once more, exactly.
+        stepwise.Paint(game.Stage);
 
-    SKBitmap Save(Painter painter)
-    {
-        var path = Path.Combine(folder, $"{Guid.NewGuid()}.png");
-        painter.SavePng(path);
-        return SKBitmap.Decode(path);
-    }
-
-    static int LargestDifference(SKBitmap a, SKBitmap b)
-    {
-        var first = a.GetPixelSpan();
-        var second = b.GetPixelSpan();
-        Assert.Equal(first.Length, second.Length);
-        var largest = 0;
-        for (var i = 0; i < first.Length; i++)
-            largest = Math.Max(largest, Math.Abs(first[i] - second[i]));
-        return largest;
+        Assert.Equal(0, Paintings.LargestDifference(Paintings.Of(stepwise), Paintings.Fresh(game, Window)));
     }
 }
-

@@ -68,10 +68,10 @@ public sealed partial class Player
     /// <summary>A level of a plain sentence, on a home that nothing comes up over.</summary>
     public static Player AtLevel(string sentence, params string[] distractors) => AtLevel(Normal(sentence, distractors), setUp: LeaveHomeInPeace);
 
-    /// <summary>A fresh game on today's daily puzzle, which is <paramref name="content"/>.</summary>
-    public static Player AtDailyPuzzle(LevelContent content, int seed = 1, Action? setUp = null)
+    /// <summary>A fresh game on today's daily puzzle, which is <paramref name="content"/>; the day is <paramref name="date"/> when it is given.</summary>
+    public static Player AtDailyPuzzle(LevelContent content, int seed = 1, Action? setUp = null, DateTimeOffset? date = null)
     {
-        var game = new Player(seed: seed) { Online = false };
+        var game = new Player(seed: seed, start: date) { Online = false };
         try
         {
             game.SolvedUpTo(PlainLevel - 1);

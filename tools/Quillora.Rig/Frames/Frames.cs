@@ -2,7 +2,7 @@ namespace Quillora.Rig;
 
 /// <summary>
 /// Films the game's moving moments frame by frame, as NAME-NNN.png every few frames: a word's flight, a wrong
-/// sentence, the success sequence, the gift box and the wipe between levels, so that a jump, a flash or a piece
+/// sentence, the clue's hops, the success sequence, the gift box and the wipe between levels, so that a jump, a flash or a piece
 /// drawn under the wrong thing can be seen; and the first levels as a new player meets them.
 /// </summary>
 public static class Frames
@@ -17,6 +17,7 @@ public static class Frames
     [
         ("word-flight", WordFlight),
         ("wrong-sentence", WrongSentence),
+        ("clue", Clue),
         ("success", SuccessSequence),
         ("gift-box", GiftBox),
         ("wipe", Wipe),
@@ -82,6 +83,16 @@ public static class Frames
         game.TapWords("mice.", "little", "chase");
         game.TapWord("Cats");
         film.Roll(2.5f);
+    }
+
+    /// <summary>The clue makes the sentence's first words hop in the bank, one after the other.</summary>
+    static void Clue(Film film)
+    {
+        using var game = Player.AtLevel(Sentence, "dogs");
+        PlayerPrefsHelper.Hint_1 = 1;
+        film.Play(game);
+        game.TapHint(HintType.CLUE);
+        film.Roll(3);
     }
 
     static void SuccessSequence(Film film)

@@ -84,11 +84,18 @@ public sealed partial class Player
     /// <summary>Scrolls the grid until the sample of a background is well inside the screen, and taps it.</summary>
     public void TapBackground(int index, string? part = null)
     {
+        var sample = ScrollToBackground(index);
+        Tap(part is null ? sample : sample.Descendants().First(node => node.Name == part && node.ActiveInHierarchy));
+    }
+
+    /// <summary>Scrolls the grid until the sample of a background is well inside the screen, and waits for rest.</summary>
+    public Node ScrollToBackground(int index)
+    {
         var sample = BackgroundSample(index).Node;
         var scroll = Find("Backgrounds/Sheet/Panel/Column/Scroll");
         for (var i = 0; i < 20 && !(CentreOf(sample).Y is > 300 and < 1200); i++)
             Drag(scroll, new Vector2(0, CentreOf(sample).Y < 300 ? 300 : -300));
         WaitUntilIdle();
-        Tap(part is null ? sample : sample.Descendants().First(node => node.Name == part && node.ActiveInHierarchy));
+        return sample;
     }
 }

@@ -1,8 +1,13 @@
 namespace Quillora.Rig;
 
-/// <summary>Plays level after level as a careful player: no mistake, every reward taken, every popup closed.</summary>
+/// <summary>
+/// Plays level after level as a careful player: no mistake, every reward taken, every popup closed. After
+/// each level, at rest, it takes a <see cref="Census"/>; past the first levels, whose screens are still
+/// being made for the first time, no figure may rise above the highest seen in them.
+/// </summary>
 static class Play
 {
+    const int WarmUpLevels = 50;
     static readonly TimeSpan LevelTime = TimeSpan.FromMinutes(5);
 
     public static int Run(int levels, DirectoryInfo? profile)
@@ -12,13 +17,21 @@ static class Play
             using var game = new Player(profile?.FullName, settings: profile is null ? null : Settings.Load(profile.FullName));
             game.Budget = LevelTime * (levels + 1);
             game.WaitUntilIdle();
+            Census? ceiling = null, highest = null;
             for (var level = 1; level <= levels; level++)
             {
                 game.ClosePopups();
                 var solved = game.SolveNextLevel();
                 game.TakeRewards();
-                Console.WriteLine($"{level}/{levels}: solved \"{solved}\"");
+                var census = Census.Take(game.Stage);
+                highest = highest?.Max(census) ?? census;
+                Console.WriteLine($"{level}/{levels}: solved \"{solved}\"; {census}");
+                if (level <= Math.Min(WarmUpLevels, levels / 2))
+                    ceiling = highest;
+                else if (ceiling is { } limit && census.Above(limit).ToList() is { Count: > 0 } grown)
+                    throw new GameFault($"After level {level} the game holds more than after any of its first levels: {string.Join(", ", grown)}.");
             }
+            Console.WriteLine($"{levels} levels solved; at most {highest}, none growing after the first {Math.Min(WarmUpLevels, levels / 2)} levels");
             return 0;
         }
         catch (Exception error) when (error is GameFault or StartupException)

@@ -24,6 +24,17 @@ public static partial class Tour
         game.WaitUntilIdle();
     }
 
+    /// <summary>The grid opened a second time, where the special backgrounds not yet bought wear their ribbon.</summary>
+    [Stop("backgrounds-again")]
+    static void BackgroundsAgain(Player game)
+    {
+        Backgrounds(game);
+        game.Back();
+        game.WaitUntilIdle();
+        game.OpenBackgrounds();
+        game.WaitUntilIdle();
+    }
+
     /// <summary>The level that reaches the second background's level announces it.</summary>
     [Stop("new-background")]
     static void NewBackground(Player game)

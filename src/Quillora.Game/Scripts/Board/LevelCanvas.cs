@@ -20,7 +20,7 @@ public sealed class LevelCanvas : Component
     const int ShakeVibrato = 30;
     const float ShakeRandomness = 60;
     const float SmileyTime = 1.2f;
-    const float ClueScale = 1.2f;
+    public const float ClueScale = 1.2f;
     const float ClueBounceTime = 0.25f;
     const float ClueStepTime = 0.6f;
     const float RemoveTime = 0.1f;
@@ -443,14 +443,17 @@ public sealed class LevelCanvas : Component
         UpdateHintButtons();
     }
 
+    // Each piece leaves the lists as it is destroyed, so that a clear cut short by leaving the level leaves no
+    // destroyed piece in play for a hint or a tap to reach.
     public IEnumerator IEClearAnswers()
     {
-        foreach (var answer in answers)
+        while (answers is [var answer, ..])
         {
+            answers.RemoveAt(0);
+            answersContent.RemoveObject(answer.Node, false);
             answer.Node.Destroy();
             yield return Wait.EndOfFrame;
         }
-        answers.Clear();
         answersContent.Clear();
     }
 
@@ -458,20 +461,24 @@ public sealed class LevelCanvas : Component
     {
         if (withAnimation)
         {
-            foreach (var word in words)
+            var leaving = words.ToList();
+            words.Clear();
+            wordsContent.Clear();
+            foreach (var word in leaving)
                 word.Node.MoveTo(wordEndPoint.Position, BankClearTime).OnComplete(word.Node.Destroy);
             yield return Wait.Seconds(BankClearTime);
             yield return Wait.EndOfFrame;
         }
         else
         {
-            foreach (var word in words)
+            while (words is [var word, ..])
             {
+                words.RemoveAt(0);
+                wordsContent.RemoveObject(word.Node, false);
                 word.Node.Destroy();
                 yield return Wait.EndOfFrame;
             }
         }
-        words.Clear();
         wordsContent.Clear();
     }
 
@@ -643,7 +650,8 @@ public sealed class LevelCanvas : Component
     {
         hardLevelTutorialShown = false;
         TutorialManager.Instance.DisableHardLevelInfoTutorial();
-        if (CorrectAnswers() is [var firstWord, ..])
+        // Once the sentence is solved there is no word left to pick, and a hand would stay over the level's end.
+        if (!hasComplete && CorrectAnswers() is [var firstWord, ..])
             TutorialManager.Instance.FocusHand(firstWord, HardLevelTutorialText, false);
     }
 

@@ -11,6 +11,15 @@ public class ActionButton : Button
     public bool playingClickAnimation;
     public Sequence? scaleAnimation;
 
+    bool pressed;
+
+    public override void OnPointerDown(PointerEvent eventData)
+    {
+        pressed = true;
+        base.OnPointerDown(eventData);
+        pressed = false;
+    }
+
     public void OnClickButton()
     {
         if (playingClickAnimation)
@@ -18,10 +27,24 @@ public class ActionButton : Button
         if (playSoundOnClick)
             SoundManager.Instance.PlaySFX(SoundType.SFX_UI_CLICK_GENERIC, false, 0);
         if (playAnimationOnClick)
-            PlayClickAnimation(() => onClickActionButton?.InvokeAll());
+        {
+            var byPress = pressed;
+            PlayClickAnimation(() =>
+            {
+                // Another press may have changed the screen during the punch: a press on a button that can no
+                // longer be reached (its screen has gone, or a wipe or a popup came over it) does nothing.
+                if (!byPress || CanBeReached)
+                    onClickActionButton?.InvokeAll();
+            });
+        }
         else
+        {
             onClickActionButton?.InvokeAll();
+        }
     }
+
+    bool CanBeReached =>
+        Node.ActiveInHierarchy && Stage.Current.Input.Raycast(Node.WorldBounds.Center) is { } hit && hit.IsWithin(Node);
 
     public void OnClickHasDisable() => onClickHasDisable?.InvokeAll();
 

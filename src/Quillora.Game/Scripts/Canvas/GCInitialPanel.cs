@@ -49,6 +49,8 @@ public sealed class GCInitialPanel : Component, GameCanvasPanel
 
     public void Hide()
     {
+        // The map stands over home and goes with it, also when its button answered as home was giving way.
+        levelsPopup.Hide();
         if (parent.ActiveInHierarchy)
             Node.GetBelow<CanvasGroupFadeAnimation>().PlayFadeOutAnimation(OnHideAnimationComplete);
     }

@@ -3,11 +3,12 @@ namespace Quillora.Game;
 /// <summary>The home screen's gift: it opens the daily gift whenever the gift is due.</summary>
 public sealed class DailyRewardButton : Component
 {
+    /// <summary>The last gift was claimed on an earlier day than today.</summary>
+    public static bool IsDue => (PlayerPrefsHelper.LastDailyRewardDate.Date - Time.Now.Date).TotalDays <= -1;
+
     public void CheckDailyReward()
     {
-        var today = Time.Now.Date;
-        var last = PlayerPrefsHelper.LastDailyRewardDate.Date;
-        if ((last - today).TotalDays <= -1)
+        if (IsDue)
             ShowDailyRewardPopup();
     }
 

@@ -100,6 +100,8 @@ public sealed class DailyRewardPopup : Component, GameCanvasPopup
 
     public void TakeReward()
     {
+        if (ClosedAsPaid())
+            return;
         coinText.Active = true;
         PlayerPrefsHelper.LastDailyRewardTime = Now;
         AnalyticsManager.OnDailyRewardClaim();
@@ -116,6 +118,8 @@ public sealed class DailyRewardPopup : Component, GameCanvasPopup
             return;
         }
         AnalyticsManager.OnWatchRewarded("daily_reward_double");
+        if (ClosedAsPaid())
+            return;
         PlayerPrefsHelper.LastDailyRewardTime = Now;
         AnalyticsManager.OnDailyRewardClaim();
         FlyCoins(2 * giftCoinCount);
@@ -151,6 +155,18 @@ public sealed class DailyRewardPopup : Component, GameCanvasPopup
         doubleClaimButton.Active = true;
         yield return Wait.Seconds(ClaimDelay);
         claimButton.Active = true;
+    }
+
+    /// <summary>
+    /// A gift that opened when it was due may be claimed after the clock has gone back to a day whose gift
+    /// is paid already: then it closes and pays nothing.
+    /// </summary>
+    bool ClosedAsPaid()
+    {
+        if (DailyRewardButton.IsDue)
+            return false;
+        Hide();
+        return true;
     }
 
     /// <summary>Five coins an arriving icon: an amount that is no multiple of five pays the multiple below it.</summary>

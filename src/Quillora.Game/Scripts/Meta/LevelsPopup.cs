@@ -26,8 +26,11 @@ public sealed class LevelsPopup : Component, GameCanvasPopup
 
     public Node Parent => parent;
 
+    /// <summary>Opens over home; a button's press that answers once a level has taken home's place opens nothing.</summary>
     public void Show()
     {
+        if (GameManager.Instance.GameState != GameState.Initial)
+            return;
         parent.Active = true;
         EventManager.Instance.AddEventToBackButton(OnClickClose);
         StartRoutine(IEInitLevels());

@@ -39,8 +39,9 @@ public static class HouseAdViews
         var countdownPill = Kit.Glass(new(600, Theme.PillHeight + 12), countdownIcon, countdown.At(30, 0)).Named("Reward");
         var content = Kit.Column(Theme.Gap, Badge(), Kit.Picture(Art.Quill, 220), Kit.Title("A tip from Quillora"), tip);
         var card = Kit.Card(new(Theme.DialogWidth, content.Height + 2 * Theme.Padding + Theme.Lip), content.At(0, Theme.Lip / 2));
+        var landscape = Kit.Picture(Art.Background(0), Screen.Size).Stretched().Named("Landscape").With(new HitArea());
         view.fullScreen = new Node("FullScreenAd",
-                Kit.Picture(Art.Background(0), Screen.Size).Stretched().With(new HitArea()),
+                landscape,
                 new Node("Veil").Stretched().With(new Image { Color = Theme.Veil }),
                 card.At(0, 80),
                 countdownPill.Pinned(Placement.Bottom, 0, 2 * Theme.Margin + 60),
@@ -51,8 +52,8 @@ public static class HouseAdViews
             .With(new CanvasGroup())
             .With(new FadesInWhenShown { Seconds = FullScreenFadeSeconds })
             .Hidden();
-        (view.tip, view.countdown, view.countdownIcon, view.countdownPill) =
-            (tip.Get<Label>(), countdown.Get<Label>(), countdownIcon.Get<Image>(), countdownPill);
+        (view.tip, view.countdown, view.countdownIcon, view.countdownPill, view.landscape) =
+            (tip.Get<Label>(), countdown.Get<Label>(), countdownIcon.Get<Image>(), countdownPill, landscape.Get<Image>());
 
         return new Node("HouseAds", view.banner, view.fullScreen).Stretched().With(view);
     }
@@ -75,6 +76,7 @@ public static class HouseAdViews
         public Label countdown = null!;
         public Image countdownIcon = null!;
         public Node countdownPill = null!;
+        public Image landscape = null!;
 
         HouseBanner? shownBanner;
         HouseFullScreenAd? shownAd;
@@ -106,7 +108,12 @@ public static class HouseAdViews
 
             var ad = display.FullScreen;
             if (ad != shownAd && ad is not null)
+            {
                 tip.Text = ad.Tip;
+                // The player's own background, where the scene has one; a scene without stays on the first.
+                if (Stage.Find<BackgroundImage>() is { } backdrop)
+                    landscape.Sprite = backdrop.Node.Get<Image>().Sprite;
+            }
             shownAd = ad;
             fullScreen.Active = ad is not null;
             countdownPill.Active = ad?.IsRewarded == true;

@@ -16,12 +16,13 @@ public static class LevelScreen
         var panel = new GCPlayingPanel();
         var settings = new InGameSettingsPopup();
         var settingsButton = Kit.IconButton(Art.Settings, panel.OnClickSettings).Named("Settings").TopRight();
-        var title = Hud.BarTitle("Level 1");
+        var counters = Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), Kit.IconButton(Art.Plus, panel.OnClickShop, Theme.TapTarget).Named("Shop")).Named("Counters").TopLeft();
+        var title = Title(counters.Width, settingsButton.Width);
 
         var hints = BoardHints.Build(out var clue, out var remove, out var help).Pinned(Placement.Bottom, 0, HintsBottom);
 
         var root = Hud.PanelRoot("Root",
-            Kit.Row(Theme.Gap / 2, Kit.CoinCounter(), Kit.IconButton(Art.Plus, panel.OnClickShop, Theme.TapTarget).Named("Shop")).Named("Counters").TopLeft(),
+            counters,
             title,
             settingsButton,
             RewardedCoins().Pinned(Placement.TopRight, -Hud.SideInset, -RewardedTop),
@@ -36,6 +37,20 @@ public static class LevelScreen
         panel.hintsParent = hints;
         (panel.hint1, panel.hint2, panel.hint3) = (clue, remove, help);
         return new Node("Level", root).Stretched().With(new Canvas(FlowLayers.Panels)).With(panel);
+    }
+
+    /// <summary>
+    /// The level's title, in the middle of the top bar as far as the counters and the settings let it be: a day's
+    /// date is a longer title than a level's number, and it must not run into the shop's button.
+    /// </summary>
+    static Node Title(float countersWidth, float settingsWidth)
+    {
+        var left = Hud.SideInset + countersWidth + Theme.Gap;
+        var right = Screen.Width - Hud.SideInset - settingsWidth - Theme.Gap;
+        return Kit.Text("Level 1", Theme.HeadingSize + 4, Theme.White, right - left, Hud.BarHeight, shadowed: true)
+            .Pinned(Placement.TopLeft, left, -Hud.TopInset)
+            .With(new CentredBetween { Left = left, Right = right })
+            .Named("Title");
     }
 
     /// <summary>
@@ -56,5 +71,25 @@ public static class LevelScreen
         rewarded.parent = node;
         node.Scale = Vector2.Zero;
         return node;
+    }
+}
+
+/// <summary>Keeps a one-line text on the screen's middle, moved aside only as far as it must to stay within its bounds.</summary>
+sealed class CentredBetween : Component
+{
+    public required float Left { get; init; }
+    public required float Right { get; init; }
+
+    string? placed;
+
+    protected override void OnFrame()
+    {
+        var label = Node.Get<Label>();
+        if (label.Text == placed)
+            return;
+        placed = label.Text;
+        var width = Math.Min(label.Measure(float.MaxValue).X * label.ShownFontSize / label.FontSize, Right - Left);
+        var centre = Math.Clamp(Screen.Width / 2, Left + width / 2, Right - width / 2);
+        Node.AnchoredPosition = Node.AnchoredPosition with { X = centre - Node.Width / 2 };
     }
 }

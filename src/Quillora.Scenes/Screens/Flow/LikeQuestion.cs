@@ -7,6 +7,8 @@ static class LikeQuestion
     const float Height = 220;
     const float BoxRowHeight = 96;
     const float BoxSize = 56;
+    const float PillHeight = 64;
+    const float AnswerHeight = 100;
 
     static readonly string[] ReportReasons = ["Offensive", "Grammar mistake", "Wrong answer", LikePopup.TooEasy, LikePopup.TooHard, "Other"];
 
@@ -15,7 +17,7 @@ static class LikeQuestion
     {
         popup = new LikePopup();
         var rate = new Node("Question",
-            Kit.Text("Did you like this level?", Theme.BodySize, Theme.White, Width, 60, shadowed: true).Pinned(Placement.Top),
+            OnGlass(Kit.Text("Did you like this level?", Theme.BodySize, Theme.White, Width, 60, sizeToText: true), PillHeight).Pinned(Placement.Top),
             Kit.Row(Theme.Gap,
                 Kit.SecondaryButton("Yes", popup.OnClickYes, width: 200).Named("Yes"),
                 Kit.SecondaryButton("No", popup.OnClickNo, width: 200).Named("No"))
@@ -39,9 +41,12 @@ static class LikeQuestion
     }
 
     static Node Answer(string name, Picture icon, string text) =>
-        Kit.Row(Theme.Gap, Kit.Picture(icon, 72), Kit.Text(text, Theme.BodySize, Theme.White, 620, 80, sizeToText: true, shadowed: true))
+        OnGlass(Kit.Row(Theme.Gap, Kit.Picture(icon, 72), Kit.Text(text, Theme.BodySize, Theme.White, 620, 80, sizeToText: true)), AnswerHeight)
             .Named(name)
             .Hidden();
+
+    /// <summary>White text stands on the landscape here; glass behind it keeps a pale sky or snow from washing it out.</summary>
+    static Node OnGlass(Node content, float height) => Kit.Glass(new(content.Width + 2 * Theme.Gap, height), content);
 
     /// <summary>A popup over the whole screen: six reasons to tick, and a submit that waits for one.</summary>
     static (Node Report, List<LikePopup.ReportCheckBox> Boxes, ActionButton Submit) Report(LikePopup popup)

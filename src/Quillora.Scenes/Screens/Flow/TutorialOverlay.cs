@@ -42,6 +42,9 @@ public static class TutorialOverlay
         info.Pivot = Placement.Bottom;
         info.Add(new ClearOfTheBoard());
 
+        // A tap that the dark holds back is answered: the hand and its words jump, to say where to tap instead.
+        dark.Add(new NudgesOnHeldTap { Hand = hand, Info = info });
+
         var explanation = HardLevelExplanation(tutorial);
         var overlay = new Node("Overlay", dark, hand, info, explanation)
             .Stretched()
@@ -119,5 +122,36 @@ sealed class ClearOfTheBoard : Component
         if (GCPlayingPanel.Instance?.hintsParent is { ActiveInHierarchy: true } hints)
             foreach (var hint in hints.Children.Where(hint => hint.ActiveInHierarchy))
                 yield return hint.WorldBounds;
+    }
+}
+
+/// <summary>
+/// Answers a tap that lands on the dark instead of on what the tutorial points at: the hand and its text jump
+/// once, so that the tap is seen to be held back and the place to tap is shown again.
+/// </summary>
+sealed class NudgesOnHeldTap : Component, IPointerDownHandler
+{
+    const float HandJumpScale = 1.25f;
+
+    // The text is wide, so a small jump shows well enough.
+    const float InfoJumpScale = 1.08f;
+    const float JumpSeconds = 0.14f;
+
+    public required Node Hand { get; init; }
+    public required Node Info { get; init; }
+
+    Tween? handJump, infoJump;
+
+    public void OnPointerDown(PointerEvent eventData)
+    {
+        handJump = Jump(Hand, handJump, HandJumpScale);
+        infoJump = Jump(Info, infoJump, InfoJumpScale);
+    }
+
+    static Sequence Jump(Node node, Tween? running, float scale)
+    {
+        running?.Kill();
+        node.Scale = Vector2.One;
+        return new Sequence(node.ScaleTo(scale, JumpSeconds).Eased(Ease.OutQuad), node.ScaleTo(1, JumpSeconds * 1.5f).Eased(Ease.InOutSine));
     }
 }

@@ -122,11 +122,23 @@ public static class TabBar
         return new Node("Marker", face).With(new Clip());
     }
 
-    /// <summary>Shows the bar while home is shown and neither the level map nor a popup that asks first covers it.</summary>
+    /// <summary>
+    /// Shows the bar while home is shown and neither the level map nor a popup that asks first covers it.
+    /// Home stays on screen while it fades into a level; the bar takes no tap by then, or a tab would open
+    /// its screen over the level.
+    /// </summary>
     sealed class ShownWithHome : Component
     {
         public Node home = null!;
         public List<Node> covers = [];
+        CanvasGroup taps = null!;
+
+        protected override void OnCreate() => taps = Node.Add(new CanvasGroup());
+
+        // At once, for a button answers as soon as it is pressed.
+        protected override void OnEnable() => GameManager.Instance.onGameStateChanged += TakeTapsAtHome;
+
+        protected override void OnDisable() => GameManager.Instance.onGameStateChanged -= TakeTapsAtHome;
 
         protected override void OnFrame()
         {
@@ -134,5 +146,7 @@ public static class TabBar
             foreach (var child in Node.Children)
                 child.Active = shown;
         }
+
+        void TakeTapsAtHome(GameState from, GameState to) => taps.Interactable = to == GameState.Initial;
     }
 }

@@ -30,6 +30,15 @@ public sealed class BoardTutorialTests
         Assert.Equal(game.Board.answers[0].Node, TutorialManager.Instance.targetObject);
         Assert.Equal(LevelCanvas.TakeBackTutorialText, TutorialManager.Instance.infoText.Text);
 
+        // Until then a tile is held back under the dark, and the hand jumps to show where the tap should go.
+        var hand = TutorialManager.Instance.hand;
+        game.WaitUntilIdle();
+        game.TapWord("fly");
+        Assert.True(hand.Scale.X > 1.05f, "the hand jumps at a held-back tap");
+        game.WaitUntilIdle();
+        Assert.Equal(["walk"], game.PlacedWords);
+        Assert.Equal(Vector2.One, hand.Scale);
+
         game.TapPlaced("walk");
         game.WaitUntilBoardIsFree();
         game.WaitUntilIdle();
@@ -62,5 +71,17 @@ public sealed class BoardTutorialTests
         game.Wait(0.5f);
         Assert.True(PlayerPrefsHelper.Level5TutorialPlayed);
         Assert.False(explanation.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_hard_level_s_explanation_passed_by_and_continued_after_the_last_word_leaves_no_hand_over_the_level_s_end()
+    {
+        using var game = Player.AtLevel(Player.Hard("Every spider", "spins silk.", "spin/spun", "milk/salt"), level: 5, setUp: Player.LeaveHomeInPeace);
+        game.TapWords("spins", "silk.");
+        game.Tap(game.Find("Continue"));
+        game.WaitUntil(() => game.State == GameState.Success, what: "the level's end");
+        game.WaitUntilIdle();
+
+        Assert.False(game.Find("Tutorial/Overlay/Dark").ActiveInHierarchy && game.Find("Tutorial/Overlay").Get<CanvasGroup>().Alpha > 0);
     }
 }

@@ -29,6 +29,32 @@ public sealed class HintTests
     }
 
     [Fact]
+    public void The_clue_s_words_hop_up_about_their_middle_and_glow_on_for_a_while_after_the_hops()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly");
+        PlayerPrefsHelper.Hint_1 = 1;
+        var (bats, sleep) = (game.TileOf("Bats"), game.TileOf("sleep"));
+        var atRest = bats.parent.WorldBounds.Center;
+
+        game.TapHint(HintType.CLUE);
+        game.Wait(0.2f);
+        var hopping = bats.parent.WorldBounds.Center;
+        Assert.InRange(hopping.X, atRest.X - 2, atRest.X + 2);
+        Assert.True(hopping.Y > atRest.Y + 20, $"the word rises as it grows: {atRest} to {hopping}");
+
+        game.WaitUntil(() => game.Board.hint1Animation is null, what: "the clue's hops to end");
+        game.Wait(0.5f);
+        Assert.True(Glows(bats) && Glows(sleep), "both words still glow once the hops are over");
+        Assert.False(Glows(game.TileOf("upside")));
+        Assert.Equal(atRest, bats.parent.WorldBounds.Center);
+
+        game.Wait(2.5f);
+        Assert.False(Glows(bats) || Glows(sleep));
+    }
+
+    static bool Glows(LevelWord tile) => tile.parent.Children.First(child => child.Name == "ClueGlow").Get<Image>().Enabled;
+
+    [Fact]
     public void Remove_takes_one_distractor_a_use_and_its_button_goes_with_the_last()
     {
         using var game = Player.AtLevel("Bats sleep upside down.", "fly", "owls");
@@ -46,6 +72,30 @@ public sealed class HintTests
         Assert.Equal(["Bats", "down.", "sleep", "upside"], game.BankWords.Order(StringComparer.Ordinal));
         Assert.Equal(1, PlayerPrefsHelper.Hint_2);
         Assert.False(game.HintButtonOf(HintType.REMOVE).Node.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_help_keeps_its_place_while_the_remove_goes_and_comes_back_so_a_tap_aimed_at_it_lands()
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", "fly");
+        PlayerPrefsHelper.Hint_3 = 1;
+        var help = game.HintButtonOf(HintType.HELP).Node;
+        var where = help.WorldBounds.Center;
+
+        // The only distractor placed: the remove has nothing left to take and goes.
+        game.TapWords("fly");
+        game.WaitUntilIdle();
+        Assert.False(game.HintButtonOf(HintType.REMOVE).Node.ActiveInHierarchy);
+        Assert.Equal(where, help.WorldBounds.Center);
+
+        // A tap where the help was seen sends the wrong word back, and the remove comes back beside it.
+        game.Tap(where);
+        game.WaitUntilBoardIsFree();
+        game.WaitUntilIdle();
+        Assert.Contains("fly", game.BankWords);
+        Assert.Equal(0, PlayerPrefsHelper.Hint_3);
+        Assert.True(game.HintButtonOf(HintType.REMOVE).Node.ActiveInHierarchy);
+        Assert.Equal(where, help.WorldBounds.Center);
     }
 
     [Fact]

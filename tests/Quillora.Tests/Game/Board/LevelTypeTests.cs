@@ -59,6 +59,21 @@ public sealed class LevelTypeTests
     }
 
     [Fact]
+    public void The_longest_date_of_a_daily_puzzle_stands_clear_of_the_shop_and_the_settings()
+    {
+        using var game = Player.AtDailyPuzzle(Player.Daily("Snow can be blue.", "red"), date: new DateTimeOffset(2026, 12, 30, 9, 0, 0, TimeSpan.Zero));
+        var title = GCPlayingPanel.Instance.levelText;
+        Assert.Equal("30.12.2026", title.Text);
+        Assert.False(title.Overflows);
+
+        // The text is centred in its box; its ends must keep a gap from the buttons on either side.
+        var box = title.Node.WorldBounds;
+        var half = title.Measure(float.MaxValue).X * title.ShownFontSize / title.FontSize / 2;
+        Assert.True(box.Center.X - half >= game.Find("Level/Root/Counters/Shop").WorldBounds.Max.X + Theme.Gap / 2, "clear of the shop's button");
+        Assert.True(box.Center.X + half <= game.Find("Level/Root/Settings").WorldBounds.Min.X - Theme.Gap / 2, "clear of the settings");
+    }
+
+    [Fact]
     public void A_daily_puzzle_neither_reads_nor_changes_the_stored_mistakes_and_offers_no_rescue()
     {
         using var game = Player.AtDailyPuzzle(Player.Daily("Snow can be blue.", "red"), setUp: () => PlayerPrefsHelper.WrongAnswerCount = 2);

@@ -5,6 +5,25 @@ public sealed class LevelScreenTests
 {
     static readonly LevelContent Plain = Player.Normal("Cats chase mice.", "dogs");
 
+    [Fact]
+    public void A_level_left_while_the_last_board_is_cleared_away_leaves_nothing_for_a_hint_to_trip_on()
+    {
+        using var game = Player.AtHome(solved: 5);
+        var board = LevelCanvas.Instance;
+        var slots = board.answers.Count;
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntil(() => board.answers.Count < slots || board.answers.Any(slot => slot.IsDestroyed), what: "the clearing of the last board");
+        game.Back();
+        game.Tap(game.HintButtonOf(HintType.HELP).Node);
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        game.ClosePopups();
+
+        game.OpenLevelPastAd();
+        game.SolveBoard();
+        game.WaitUntil(() => game.State == GameState.Success, what: "the level's end");
+    }
+
     [Theory]
     [InlineData(2, HintType.CLUE)]
     [InlineData(3, HintType.HELP)]

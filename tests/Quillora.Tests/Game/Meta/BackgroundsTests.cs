@@ -34,6 +34,28 @@ public sealed class BackgroundsTests
     }
 
     [Fact]
+    public void A_special_background_shows_its_picture_once_the_grid_marks_it_closed()
+    {
+        const int OtherSpecial = 7;
+        using var game = Player.AtHome(5);
+        game.OpenBackgrounds();
+        var before = PictureColours(game, OtherSpecial);
+
+        // Buying one special background opens the grid again, which marks the others closed.
+        game.Online = true;
+        game.WaitForRewardedAd();
+        game.TapBackground(Special, "Watch");
+        game.WatchAd();
+        game.WaitUntil(() => game.BackgroundSample(Special).isOpenObjects.Active, what: "the bought background to open");
+        var other = game.BackgroundSample(OtherSpecial);
+        Assert.True(other.specialClosedBackground.Active && other.requiredRewardedObjects.Active);
+
+        var after = PictureColours(game, OtherSpecial);
+        var difference = before.Zip(after, (a, b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue)).Average();
+        Assert.True(difference < 12, $"The picture changed by {difference} a point on average.");
+    }
+
+    [Fact]
     public void Tapping_an_open_background_chooses_it_everywhere_and_a_locked_one_does_nothing()
     {
         using var game = Player.AtHome(10);
@@ -161,5 +183,24 @@ public sealed class BackgroundsTests
         game.WaitUntil(() => !game.Backgrounds.NewBackgroundActive, what: "the announcement to close");
         Assert.Equal(answer == "Back" ? 0 : index, PlayerPrefsHelper.SelectedBackground);
         Assert.Empty(EventManager.Instance.onBackButtonPressActions);
+    }
+
+    /// <summary>The colours on screen over the middle of a sample's picture, clear of its marks at the top and its button at the bottom.</summary>
+    static List<SkiaSharp.SKColor> PictureColours(Player game, int index)
+    {
+        game.ScrollToBackground(index);
+        var picture = game.BackgroundSample(index).image.Node.WorldBounds;
+        var path = Path.Combine(game.ProfileFolder, "grid.png");
+        game.Screenshot(path);
+        using var shot = SkiaSharp.SKBitmap.Decode(path);
+        var scale = shot.Width / Screen.Width;
+        var colours = new List<SkiaSharp.SKColor>();
+        for (var x = 0.2f; x <= 0.8f; x += 0.15f)
+            for (var y = 0.3f; y <= 0.7f; y += 0.1f)
+            {
+                var point = picture.Min + picture.Size * new Vector2(x, y);
+                colours.Add(shot.GetPixel((int)(point.X * scale), (int)((Screen.Height - point.Y) * scale)));
+            }
+        return colours;
     }
 }

@@ -41,6 +41,25 @@ public sealed class DailyGiftTests
     }
 
     [Fact]
+    public void A_gift_claimed_after_the_clock_went_back_to_a_day_already_paid_pays_nothing_and_closes()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: true);
+        game.JumpDate(TimeSpan.FromDays(1));
+        game.Restart();
+        game.WaitForGift();
+        game.OpenGiftBox(2);
+        var coins = PlayerPrefsHelper.Coin;
+
+        game.JumpDate(TimeSpan.FromDays(-1));
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        game.Wait(2);
+
+        Assert.Equal(coins, PlayerPrefsHelper.Coin);
+        Assert.Equal(HeadlessHost.DefaultStart.Date, PlayerPrefsHelper.LastDailyRewardDate.Date);
+    }
+
+    [Fact]
     public void A_watched_ad_doubles_the_gift_and_a_skipped_one_leaves_both_claims()
     {
         using var game = Player.AtDailyHome(Solved, giftTaken: false);
@@ -107,6 +126,33 @@ public sealed class DailyGiftTests
         game.Tap(game.Gift.claimButton);
         game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
         Assert.Equal(coins + game.Gift.giftCoinCount, PlayerPrefsHelper.Coin);
+    }
+
+    [Fact]
+    public void Homes_gift_looks_taken_from_the_claim_until_the_next_day()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        var taken = game.Find("GiftButton/Taken");
+        game.WaitForGift();
+        game.Back();
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.False(taken.ActiveInHierarchy);
+
+        // Still due, a tap on it opens it again.
+        game.Tap("GiftButton");
+        game.WaitForGift();
+        game.OpenGiftBox(0);
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+        Assert.True(taken.ActiveInHierarchy);
+        game.Tap("GiftButton");
+        game.Wait(1);
+        Assert.False(game.GiftIsOpen);
+
+        game.JumpDate(TimeSpan.FromDays(1));
+        ReturnHome(game);
+        Assert.True(game.GiftIsOpen);
+        Assert.False(taken.ActiveInHierarchy);
     }
 
     [Theory]

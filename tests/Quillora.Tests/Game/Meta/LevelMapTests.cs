@@ -4,6 +4,31 @@ namespace Quillora.Tests.Game.Meta;
 public sealed class LevelMapTests
 {
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Of_the_map_and_the_level_tapped_together_on_home_only_the_first_answers(bool mapFirst)
+    {
+        using var game = Player.AtHome(solved: 3);
+        var (map, start) = (game.Find("LevelMapButton"), GCInitialPanel.Instance.startButton.Node);
+
+        // Both taps land within a button's press, before either answers.
+        game.Tap(mapFirst ? map : start);
+        game.Tap(mapFirst ? start : map);
+        game.Wait(2);
+
+        Assert.Equal(mapFirst, game.MapIsOpen);
+        if (mapFirst)
+        {
+            Assert.Equal(GameState.Initial, game.State);
+        }
+        else
+        {
+            game.WaitUntilBoardIsBuilt();
+            Assert.Equal([GCPlayingPanel.Instance.settingsPopup.OnClickMainMenu], game.BackActions);
+        }
+    }
+
+    [Theory]
     // Bubble g stands at 120 (g + 1); the line reaches as far as the solved levels, and the map scrolls there once it is past 720.
     [InlineData(5, 720, 0)]
     [InlineData(6, 840, -240)]

@@ -44,6 +44,34 @@ public sealed class StarTrackTests
     }
 
     [Fact]
+    public void A_track_one_star_short_of_its_reward_shows_that_share_of_its_bar_clear_of_the_star_and_the_reward()
+    {
+        var ladder = LadderOf();
+        var (previous, entry) = (ladder[0].requiredStarCount, ladder[1].requiredStarCount);
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () =>
+        {
+            Player.LeaveHomeInPeace();
+            PlayerPrefsHelper.LastStarReward = previous;
+            PlayerPrefsHelper.Star = entry - 4;
+        });
+        var panel = game.Success.starRewardPanel;
+
+        game.SolveBoard();
+        game.WaitUntil(() => game.NextIsOffered, what: "Next");
+        Assert.Equal($"{entry - 1}/{entry}", panel.progressSlider.text!.Text);
+
+        // What shows of the bar runs from the star's right edge to the track's far end, which the reward leaves uncovered.
+        var track = panel.progressSlider.image.Node.Parent!.WorldBounds;
+        var fill = panel.progressSlider.image.Node.WorldBounds;
+        var shownFrom = panel.starIcon.WorldBounds.Max.X;
+        var shownTo = track.Max.X - (track.Size.Y - fill.Size.Y) / 2;
+        Assert.True(panel.progressSliderReward.Node.WorldBounds.Min.X > track.Max.X, "the reward stands clear of the bar's end");
+        var share = (fill.Max.X - shownFrom) / (shownTo - shownFrom);
+        var expected = (entry - 1f - previous) / (entry - previous);
+        Assert.InRange(share, expected - 0.02f, expected + 0.02f);
+    }
+
+    [Fact]
     public void The_last_reward_pays_like_any_other_and_past_it_stars_go_on_and_the_track_shows_full()
     {
         var ladder = LadderOf();

@@ -28,6 +28,41 @@ public sealed class TabBarTests
     }
 
     [Fact]
+    public void While_home_fades_into_a_level_its_bar_takes_no_tap_and_the_back_key_still_leads_home()
+    {
+        using var game = Player.AtMenuHome(Player.DailyUnlocked);
+        var daily = game.Find("DailyTab");
+        game.Tap(GCInitialPanel.Instance.startButton.Node);
+        game.WaitUntil(() => game.State == GameState.Playing, what: "the level");
+        Assert.True(daily.ActiveInHierarchy);
+
+        game.Tap(daily);
+        game.WaitUntilBoardIsBuilt();
+
+        Assert.False(game.CalendarIsOpen);
+        Assert.Equal([GCPlayingPanel.Instance.settingsPopup.OnClickMainMenu], game.BackActions);
+        game.Back();
+        game.WaitForHome();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Of_a_tab_and_the_level_tapped_together_the_first_opens_and_the_second_does_nothing(bool tabFirst)
+    {
+        using var game = Player.AtMenuHome();
+        var (tab, level) = (game.Find("ShopTab"), GCInitialPanel.Instance.startButton.Node);
+        game.Tap(tabFirst ? tab : level);
+        game.Tap(tabFirst ? level : tab);
+        game.WaitUntilIdle();
+
+        Assert.Equal(tabFirst, game.Shop.IsActive);
+        Assert.Equal(tabFirst ? GameState.Initial : GameState.Playing, game.State);
+        game.Back();
+        game.WaitForHome();
+    }
+
+    [Fact]
     public void The_home_tab_closes_the_daily_calendar()
     {
         using var game = Player.AtMenuHome(Player.DailyUnlocked);

@@ -65,6 +65,7 @@ public sealed class SharedWidgetTests : IDisposable
         Assert.Contains("Reward 50 Coin", game.Texts);
 
         game.Tap("CoinPopup/Dialog/Card/Close");
+        game.Wait(0.3f);
         Assert.Equal(before, PlayerPrefsHelper.Coin);
 
         var taken = false;

@@ -1,0 +1,306 @@
+using System.Diagnostics;
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
+
+namespace Quillora.Rig;
+
+/// <summary>
+/// Kills the real game (SIGKILL) at random moments of play, in its window on a virtual display, and checks
+/// the save each time: it must open and pass SQLite's integrity check, and hold everything that was in it
+/// when the game was frozen just before the kill. Two kinds of rounds take turns: a first launch whose
+/// level 1 is solved by clicks and killed soon after (its level must be in the save once the game has had
+/// <see cref="SolvedLevelSaveSeconds"/> to record it), and a profile with progress, clicked at random or
+/// left on its screen, whose save each round's start must take up again. It needs Xvfb and xdotool; it is
+/// slow, so it is not part of the checks that run on every change.
+/// </summary>
+static class Crash
+{
+    /// <summary>The longest a solved level may take, from the click that solves it, to be in the save.</summary>
+    public const float SolvedLevelSaveSeconds = 3;
+
+    const int ProgressLevels = 20;
+    const double PollSeconds = 0.1;
+    static readonly TimeSpan WindowTimeout = TimeSpan.FromSeconds(60);
+
+    public static int Run(int rounds, int display, int seed)
+    {
+        var chance = new Random(seed);
+        var work = Directory.CreateTempSubdirectory("quillora-crash-").FullName;
+        using var screen = VirtualDisplay.Start(display);
+        var faults = new List<string>();
+        var flushTimes = new List<double>();
+        try
+        {
+            var progress = Path.Combine(work, "progress");
+            using (var game = new Player(Directory.CreateDirectory(progress).FullName))
+            {
+                game.WaitForStart();
+                game.PlayLevels(ProgressLevels);
+            }
+            Console.WriteLine($"A profile with {ProgressLevels} levels solved is ready; {rounds} rounds of play and a kill follow.");
+            for (var round = 1; round <= rounds; round++)
+            {
+                var firstLaunch = round % 2 == 1;
+                var profile = firstLaunch ? Directory.CreateDirectory(Path.Combine(work, $"new-{round}")).FullName : progress;
+                var result = firstLaunch
+                    ? KillAfterFirstLevel(profile, display, round, chance, flushTimes)
+                    : KillDuringPlay(profile, display, round, chance);
+                if (result.Fault is { } fault)
+                    faults.Add($"round {round}: {fault}");
+                Console.WriteLine($"round {round}: {result.Summary}{(result.Fault is null ? "" : $"; FAULT: {result.Fault}")}");
+            }
+            faults.AddRange(LogFaults(work));
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+        if (flushTimes.Count > 0)
+            Console.WriteLine($"A solved level 1 was in the save {flushTimes.Min():F2} to {flushTimes.Max():F2} s after its last click ({flushTimes.Count} times).");
+        faults.ForEach(Console.Error.WriteLine);
+        Console.WriteLine(faults.Count == 0 ? $"{rounds} kills; the save opened and held what was written each time." : $"{faults.Count} faults in {rounds} kills.");
+        return faults.Count == 0 ? 0 : 1;
+    }
+
+    readonly record struct Round(string Summary, string? Fault);
+
+    /// <summary>A first launch: level 1 is solved by clicks, and the game is killed up to four seconds after.</summary>
+    static Round KillAfterFirstLevel(string profile, int display, int round, Random chance, List<double> flushTimes)
+    {
+        using var game = RunningGame.Start(profile, display, seed: round);
+        var taps = FirstLevel.Taps(round, (game.Width, game.Height));
+        // The splash and the board's entrance come first.
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        for (var i = 0; i < taps.Count; i++)
+        {
+            if (i > 0)
+                Thread.Sleep(TimeSpan.FromSeconds(1.5));
+            game.Click(taps[i].Pixel);
+        }
+        var clicked = Stopwatch.StartNew();
+        var wait = 0.2 + chance.NextDouble() * 4;
+        double? saved = null;
+        while (clicked.Elapsed.TotalSeconds < wait)
+        {
+            saved ??= FirstLevelCompleted(Save.Read(game.SavePath, readOnly: true)) ? clicked.Elapsed.TotalSeconds : null;
+            Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
+        }
+        if (saved is { } seconds)
+            flushTimes.Add(seconds);
+        var (before, after, fault) = game.Kill();
+        fault ??= wait >= SolvedLevelSaveSeconds && !FirstLevelCompleted(after)
+            ? $"level 1 was solved {wait:F1} s before the kill, but the save does not have it Completed"
+            : null;
+        return new($"first launch, level 1 solved by clicks, killed {wait:F1} s after the last; {before.Count} keys before the kill, {after.Count} after", fault);
+    }
+
+    /// <summary>
+    /// The profile with progress: random clicks, or none, for up to 20 seconds, then the kill; or, every
+    /// fourth round, the kill comes while the game is still starting (opening and backing up its save).
+    /// </summary>
+    static Round KillDuringPlay(string profile, int display, int round, Random chance)
+    {
+        if (round % 4 == 0)
+        {
+            using var starting = RunningGame.Start(profile, display, seed: round, showing: false);
+            var wait = chance.NextDouble() * 1.5;
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+            var (saved, reopened, damage) = starting.Kill();
+            return new($"killed {wait:F2} s after the launch; {saved.Count} keys before the kill, {reopened.Count} after", damage);
+        }
+        using var game = RunningGame.Start(profile, display, seed: round);
+        var seconds = 1 + chance.NextDouble() * 19;
+        var clicking = chance.Next(3) > 0;
+        var clicks = 0;
+        for (var played = Stopwatch.StartNew(); played.Elapsed.TotalSeconds < seconds; clicks++)
+        {
+            if (clicking)
+                game.Click(new Vector2(chance.Next(game.Width), chance.Next(game.Height)));
+            Thread.Sleep(TimeSpan.FromSeconds(0.1 + chance.NextDouble() * 0.9));
+        }
+        var (before, after, fault) = game.Kill();
+        return new($"{(clicking ? $"{clicks} random clicks" : "left alone")} for {seconds:F1} s, then killed; "
+            + $"{before.Count} keys before the kill, {after.Count} after", fault);
+    }
+
+    static bool FirstLevelCompleted(IReadOnlyDictionary<string, object?> save) =>
+        save.GetValueOrDefault("Levels") is string levels && levels.StartsWith('{')
+        && JObject.Parse(levels).SelectToken("chapters[0].chapterSteps[0].levels[0].level")?.Value<int>() == (int)SelectableStatus.Completed;
+
+    /// <summary>Unhandled faults, and saves found damaged at a start, in the logs of every profile.</summary>
+    static IEnumerable<string> LogFaults(string work) =>
+        from log in Directory.EnumerateFiles(work, "*.log", SearchOption.AllDirectories)
+        from line in File.ReadLines(log)
+        where line.Contains(" FTL ", StringComparison.Ordinal) || line.Contains("The save was damaged", StringComparison.Ordinal)
+        select $"{Path.GetRelativePath(work, log)}: {line}";
+
+    /// <summary>The game's process in its window.</summary>
+    sealed class RunningGame : IDisposable
+    {
+        readonly Process process;
+        readonly int display;
+        readonly int left, top;
+
+        RunningGame(Process process, int display, string? window)
+        {
+            (this.process, this.display) = (process, display);
+            if (window is null)
+                return;
+            var geometry = Tool.Run(display, "xdotool", "getwindowgeometry", "--shell", window)
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+            (left, top) = (int.Parse(geometry["X"], CultureInfo.InvariantCulture), int.Parse(geometry["Y"], CultureInfo.InvariantCulture));
+            (Width, Height) = (int.Parse(geometry["WIDTH"], CultureInfo.InvariantCulture), int.Parse(geometry["HEIGHT"], CultureInfo.InvariantCulture));
+        }
+
+        public int Width { get; }
+        public int Height { get; }
+        public string SavePath { get; private init; } = "";
+
+        /// <param name="showing">Waits until the window shows; without, the game is handed back at once, still starting.</param>
+        public static RunningGame Start(string profile, int display, int seed, bool showing = true)
+        {
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Quillora"), ["--profile", profile])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment["DISPLAY"] = $":{display}";
+            start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+            start.Environment["QUILLORA_Device__Seed"] = seed.ToString(CultureInfo.InvariantCulture);
+            var process = Process.Start(start) ?? throw new GameFault("The game did not start.");
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            try
+            {
+                var window = showing ? Tool.Run(display, "xdotool", "search", "--sync", "--name", "^Quillora$").Split('\n')[0] : null;
+                return new RunningGame(process, display, window) { SavePath = Path.Combine(profile, "save.db") };
+            }
+            catch
+            {
+                process.Kill();
+                process.Dispose();
+                throw;
+            }
+        }
+
+        public void Click(Vector2 pixel) =>
+            Tool.Run(display, "xdotool", "mousemove", (left + (int)pixel.X).ToString(CultureInfo.InvariantCulture),
+                (top + (int)pixel.Y).ToString(CultureInfo.InvariantCulture), "click", "1");
+
+        /// <summary>Freezes the game, reads its save, kills it and reads the save again; a fault when the two differ or the save is damaged.</summary>
+        public (IReadOnlyDictionary<string, object?> Before, IReadOnlyDictionary<string, object?> After, string? Fault) Kill()
+        {
+            Tool.Run(display, "kill", "-STOP", process.Id.ToString(CultureInfo.InvariantCulture));
+            var before = Save.Read(SavePath, readOnly: true);
+            process.Kill();
+            process.WaitForExit();
+            try
+            {
+                var after = Save.Read(SavePath, readOnly: false);
+                var lost = before.Where(entry => !Equals(after.GetValueOrDefault(entry.Key), entry.Value)).Select(entry => entry.Key).ToList();
+                return (before, after, lost.Count == 0 ? null : $"the save lost what it held before the kill: {string.Join(", ", lost)}");
+            }
+            catch (SqliteException error)
+            {
+                return (before, new Dictionary<string, object?>(), $"the save does not open: {error.Message}");
+            }
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill();
+            process.Dispose();
+        }
+    }
+
+    static class Save
+    {
+        /// <summary>The save's keys and values; none while there is no save yet. Opening it for writing first checks its integrity.</summary>
+        public static IReadOnlyDictionary<string, object?> Read(string path, bool readOnly)
+        {
+            var values = new Dictionary<string, object?>();
+            if (!File.Exists(path) || new FileInfo(path).Length == 0)
+                return values;
+            var mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite;
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+            connection.Open();
+            if (!readOnly && Scalar(connection, "PRAGMA integrity_check") is not "ok" and var problem)
+                throw new SqliteException($"The save fails its integrity check: {problem}", 11);
+            if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'prefs'") is 0L)
+                return values;
+            using var select = new SqliteCommand("SELECT key, value FROM prefs", connection);
+            using var rows = select.ExecuteReader();
+            while (rows.Read())
+                values[rows.GetString(0)] = rows.IsDBNull(1) ? null : rows.GetValue(1);
+            return values;
+        }
+
+        static object? Scalar(SqliteConnection connection, string sql)
+        {
+            using var command = new SqliteCommand(sql, connection);
+            return command.ExecuteScalar();
+        }
+    }
+
+    static class Tool
+    {
+        public static string Run(int display, string program, params string[] arguments)
+        {
+            var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            start.Environment["DISPLAY"] = $":{display}";
+            using var process = Process.Start(start) ?? throw new GameFault($"{program} did not start.");
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(WindowTimeout))
+            {
+                process.Kill();
+                throw new GameFault($"{program} {string.Join(" ", arguments)} did not finish within {WindowTimeout.TotalSeconds} s.");
+            }
+            if (process.ExitCode != 0)
+                throw new GameFault($"{program} {string.Join(" ", arguments)} failed: {process.StandardError.ReadToEnd()}");
+            return output.Result.Trim();
+        }
+    }
+
+    /// <summary>An X server of its own, unless one already runs on the display.</summary>
+    sealed class VirtualDisplay : IDisposable
+    {
+        readonly Process? server;
+        readonly int display;
+
+        VirtualDisplay(Process? server, int display) => (this.server, this.display) = (server, display);
+
+        public static VirtualDisplay Start(int display)
+        {
+            var socket = $"/tmp/.X11-unix/X{display}";
+            var claim = $"/tmp/.X{display}-lock";
+            if (File.Exists(claim) && int.TryParse(File.ReadAllText(claim).Trim(), out var owner) && Directory.Exists($"/proc/{owner}"))
+                return new VirtualDisplay(null, display);
+            var server = Process.Start(new ProcessStartInfo("Xvfb", [$":{display}", "-noreset", "-screen", "0", "1280x1024x24"])
+            {
+                RedirectStandardError = true,
+                RedirectStandardOutput = true,
+            }) ?? throw new GameFault("Xvfb did not start.");
+            for (var waited = 0; !File.Exists(socket); waited++)
+            {
+                if (waited == 100)
+                    throw new GameFault($"Xvfb did not open the display :{display}.");
+                Thread.Sleep(100);
+            }
+            return new VirtualDisplay(server, display);
+        }
+
+        /// <summary>Ends the server as it expects to be ended, so that it takes its lock away.</summary>
+        public void Dispose()
+        {
+            if (server is null)
+                return;
+            Tool.Run(display, "kill", "-TERM", server.Id.ToString(CultureInfo.InvariantCulture));
+            server.WaitForExit();
+            server.Dispose();
+        }
+    }
+}
