@@ -17,8 +17,6 @@ public sealed record Picture(string Path) : Sprite
     /// <summary>Fills the rectangle and crops the excess, instead of stretching to it.</summary>
     public bool Covers { get; init; }
 
-    public float CornerRadius { get; init; }
-
     SKPicture Drawing => Drawings.GetOrAdd(Path, path => new(() => SKSvg.CreateFromFile(path))).Value.Picture!;
 
     /// <summary>Reads the file ahead of its first use. May be called from any thread.</summary>
@@ -27,7 +25,7 @@ public sealed record Picture(string Path) : Sprite
     /// <summary>The picture as a square of BGRA pixels with straight alpha.</summary>
     public byte[] ToPixels(int side)
     {
-        using var image = Rasterise(new(side, side), 0);
+        using var image = Rasterise(new(side, side));
         using var bitmap = new SKBitmap(side, side, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         image.ReadPixels(bitmap.PeekPixels());
         return bitmap.Bytes;
@@ -70,7 +68,7 @@ public sealed record Picture(string Path) : Sprite
         // A growing picture is drawn from a few ever larger rasters, not from a new one each frame.
         var scale = pixelsPerUnit * MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(zoom / 1.15f, 0.3f))));
         var size = new SKSizeI(Math.Max(1, (int)MathF.Round(area.Width * scale)), Math.Max(1, (int)MathF.Round(area.Height * scale)));
-        var raster = RasterOf(size, CornerRadius * scale);
+        var raster = RasterOf(size);
         if (matrix.SkewX != 0 || Math.Abs(matrix.ScaleX - scale) + Math.Abs(matrix.ScaleY - scale) >= 1e-4f)
             return (raster, null);
         var corner = matrix.MapPoint(area.Location);
@@ -79,7 +77,7 @@ public sealed record Picture(string Path) : Sprite
 
     internal override void DrawOnce(Brush brush, SKRect area) => Replay(brush.Canvas, area);
 
-    Raster RasterOf(SKSizeI size, float cornerRadius)
+    Raster RasterOf(SKSizeI size)
     {
         if (Rasters.TryGetValue((this, size), out var raster))
             return raster;
@@ -91,7 +89,7 @@ public sealed record Picture(string Path) : Sprite
             rasterBytes = 0;
         }
         rasterBytes += 4L * size.Width * size.Height;
-        var image = Rasterise(size, cornerRadius);
+        var image = Rasterise(size);
         return Rasters[(this, size)] = new(image, IsOpaque(image));
     }
 
@@ -111,17 +109,10 @@ public sealed record Picture(string Path) : Sprite
         return true;
     }
 
-    SKImage Rasterise(SKSizeI size, float cornerRadius)
+    SKImage Rasterise(SKSizeI size)
     {
-        var area = SKRect.Create(size);
         using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        Replay(surface.Canvas, area);
-        if (cornerRadius > 0)
-        {
-            using var outline = new SKRoundRect(area, cornerRadius);
-            surface.Canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
-            surface.Canvas.Clear();
-        }
+        Replay(surface.Canvas, SKRect.Create(size));
         return surface.Snapshot();
     }
 
