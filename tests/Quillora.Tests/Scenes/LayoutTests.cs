@@ -10,31 +10,16 @@ public sealed class LayoutTests
     public void A_tutorials_text_covers_no_tile_no_hint_and_not_the_sentence_card()
     {
         using var game = new Player();
-        game.WaitForStart();
         var seen = new List<string>();
-        for (var level = 0; level < 4; level++)
+        game.PlayFirstLevels(4, () =>
         {
-            if (level > 0)
-                game.OpenLevelPastAd();
-            game.WaitUntilBoardIsBuilt();
-            while (!game.Board.hasComplete && game.Board.NextEmptyAnswerIndexNonStatic is var blank and >= 0)
-            {
-                game.WaitUntilBoardIsFree();
-                game.Wait(0.2f);
-                if (TutorialManager.Instance.targetObject is { } target && TutorialManager.Instance.infoTextParentRect.ActiveInHierarchy)
-                {
-                    game.Wait(0.5f);
-                    seen.Add(TutorialManager.Instance.infoText.Text);
-                    var text = TutorialManager.Instance.infoTextParentRect.WorldBounds;
-                    Assert.DoesNotContain(Covered(game, target), part => part.Bounds.Overlaps(text));
-                    game.FollowTutorial();
-                    continue;
-                }
-                var word = game.Board.questionAnswers[blank];
-                game.Tap(game.Board.words.First(tile => tile.text == word && tile.IsActive && tile.canSelect).Node);
-            }
-            game.TakeLevelEnd();
-        }
+            if (TutorialManager.Instance.targetObject is not { } target || !TutorialManager.Instance.infoTextParentRect.ActiveInHierarchy)
+                return;
+            game.Wait(0.5f);
+            seen.Add(TutorialManager.Instance.infoText.Text);
+            var text = TutorialManager.Instance.infoTextParentRect.WorldBounds;
+            Assert.DoesNotContain(Covered(game, target), part => part.Bounds.Overlaps(text));
+        });
         // The first word, taking a word back, the clue twice, help and remove.
         Assert.True(seen.Count >= 5, string.Join(" / ", seen));
     }

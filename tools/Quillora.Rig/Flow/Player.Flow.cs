@@ -62,6 +62,35 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Plays the first levels of a new game as a newcomer does: the right word blank by blank, each tutorial step
+    /// followed as it comes, once <paramref name="atTutorial"/> has looked at it.
+    /// </summary>
+    public void PlayFirstLevels(int levels, Action atTutorial)
+    {
+        WaitForStart();
+        for (var level = 0; level < levels; level++)
+        {
+            if (level > 0)
+                OpenLevelPastAd();
+            WaitUntilBoardIsBuilt();
+            while (!Board.hasComplete && Board.NextEmptyAnswerIndexNonStatic is var blank and >= 0)
+            {
+                WaitUntilBoardIsFree();
+                Wait(0.2f);
+                if (TutorialManager.Instance.targetObject is not null || TutorialManager.Instance.hardLevelTutorialObjects[0].ActiveInHierarchy)
+                {
+                    atTutorial();
+                    if (FollowTutorial())
+                        continue;
+                }
+                var word = Board.questionAnswers[blank];
+                Tap(Board.words.First(tile => tile.text == word && tile.IsActive && tile.canSelect).Node);
+            }
+            TakeLevelEnd();
+        }
+    }
+
+    /// <summary>
     /// Sees a solved level's end through as a player who takes every reward, until Next is offered and
     /// whatever comes with it is closed.
     /// </summary>

@@ -67,8 +67,7 @@ public static class Frames
     /// <summary>A word flies up to its blank, and back down when its placed copy is tapped.</summary>
     static void WordFlight(Film film)
     {
-        using var game = Player.AtLevel(Sentence, "dogs");
-        film.Play(game);
+        using var game = FilmedLevel(film);
         game.TapWord("Cats");
         film.Roll(0.9f);
         game.WaitUntilBoardIsFree();
@@ -78,8 +77,7 @@ public static class Frames
 
     static void WrongSentence(Film film)
     {
-        using var game = Player.AtLevel(Sentence, "dogs");
-        film.Play(game);
+        using var game = FilmedLevel(film);
         game.TapWords("mice.", "little", "chase");
         game.TapWord("Cats");
         film.Roll(2.5f);
@@ -88,17 +86,15 @@ public static class Frames
     /// <summary>The clue makes the sentence's first words hop in the bank, one after the other.</summary>
     static void Clue(Film film)
     {
-        using var game = Player.AtLevel(Sentence, "dogs");
+        using var game = FilmedLevel(film);
         PlayerPrefsHelper.Hint_1 = 1;
-        film.Play(game);
         game.TapHint(HintType.CLUE);
         film.Roll(3);
     }
 
     static void SuccessSequence(Film film)
     {
-        using var game = Player.AtLevel(Sentence, "dogs");
-        film.Play(game);
+        using var game = FilmedLevel(film);
         game.TapWords("Cats", "chase", "little");
         game.TapWord("mice.");
         film.Roll(6);
@@ -161,33 +157,24 @@ public static class Frames
         game.WaitUntilIdle();
     }
 
+    /// <summary>A level of the films' sentence, with the film rolling from its first frame.</summary>
+    static Player FilmedLevel(Film film)
+    {
+        var game = Player.AtLevel(Sentence, "dogs");
+        film.Play(game);
+        return game;
+    }
+
     /// <summary>Every step of the first levels' tutorials, pictured once it has faded in, before its tap is done.</summary>
     static void Tutorials(Film film)
     {
         using var game = new Player();
         film.Play(game);
-        game.WaitForStart();
-        for (var level = 0; level < TutorialLevelCount; level++)
+        game.PlayFirstLevels(TutorialLevelCount, () =>
         {
-            if (level > 0)
-                game.OpenLevelPastAd();
-            game.WaitUntilBoardIsBuilt();
-            while (!game.Board.hasComplete && game.Board.NextEmptyAnswerIndexNonStatic is var blank and >= 0)
-            {
-                game.WaitUntilBoardIsFree();
-                game.Wait(0.2f);
-                if (TutorialManager.Instance.targetObject is not null || TutorialManager.Instance.hardLevelTutorialObjects[0].ActiveInHierarchy)
-                {
-                    game.Wait(1);
-                    film.Shoot();
-                    if (game.FollowTutorial())
-                        continue;
-                }
-                var word = game.Board.questionAnswers[blank];
-                game.Tap(game.Board.words.First(tile => tile.text == word && tile.IsActive && tile.canSelect).Node);
-            }
-            game.TakeLevelEnd();
-        }
+            game.Wait(1);
+            film.Shoot();
+        });
     }
 
     /// <summary>The longest sentences on the board and at the level's end, the longest name, the biggest balance.</summary>
