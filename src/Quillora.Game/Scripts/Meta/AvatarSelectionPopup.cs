@@ -122,7 +122,7 @@ public sealed class AvatarSelectionPopup : Component
         }
         else
         {
-            var firstScore = NakamaManager.Instance.AddScore(1, 0, selectedAvatar);
+            var firstScore = NakamaManager.Instance.AddScore(1, 0, selectedAvatar, keep: false);
             yield return Wait.Until(() => firstScore.IsCompleted);
             userNameChecking.Active = false;
             if (firstScore.IsCompletedSuccessfully && firstScore.Result)
