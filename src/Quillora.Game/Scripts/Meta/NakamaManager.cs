@@ -116,10 +116,10 @@ public sealed class NakamaManager : Component
         if (!clientActive)
             return TaskResult.CONNECTION_PROBLEM;
 
+        // Letters by whole characters: one beyond the first plane is two halves, neither of which is a letter.
         var name = new StringBuilder();
-        foreach (var character in username)
-            if (char.IsLetterOrDigit(character) && name.Length < MostNameLength)
-                name.Append(character);
+        foreach (var letter in NameLetters(username).Take(MostNameLength))
+            name.Append(letter.ToString());
 
         try
         {
@@ -476,6 +476,9 @@ public sealed class NakamaManager : Component
     }
 
     protected override void OnQuit() => _ = Socket?.CloseAsync();
+
+    /// <summary>The letters and digits of a typed name, of any script: all that the server is sent of it.</summary>
+    public static IEnumerable<Rune> NameLetters(string typed) => typed.EnumerateRunes().Where(Rune.IsLetterOrDigit);
 
     static string BoardOf(int timeSpan) => timeSpan == 1 ? MonthlyBoard : WeeklyBoard;
 
