@@ -154,7 +154,7 @@ public sealed class LocalGameServer : IGameServer, IDisposable
     {
         var user = Scalar("SELECT user FROM sessions WHERE token = $token AND refresh = $refresh AND expires > $now",
             ("$token", token), ("$refresh", refresh ? 1 : 0), ("$now", Now.ToUnixTimeSeconds()));
-        return user as string ?? throw new GameServerException(refresh ? "Refresh token invalid or expired." : "Auth token invalid");
+        return user as string ?? throw new GameServerException(refresh ? "Refresh token invalid or expired." : "Auth token invalid", status: 401);
     }
 
     static string Token(string user, DateTimeOffset expires) =>
@@ -217,6 +217,8 @@ public sealed class LocalGameServer : IGameServer, IDisposable
             IsToken(authToken) && IsToken(refreshToken) ? new(authToken, refreshToken) : null;
 
         public static long ExpiryOf(string token) => long.Parse(token.Split('.')[2], CultureInfo.InvariantCulture);
+
+        public DateTimeOffset ExpiresAt => DateTimeOffset.FromUnixTimeSeconds(ExpiryOf(AuthToken));
 
         public bool HasExpired(DateTime moment) => new DateTimeOffset(moment.ToUniversalTime()).ToUnixTimeSeconds() >= ExpiryOf(AuthToken);
         public bool HasRefreshExpired(DateTime moment) => new DateTimeOffset(moment.ToUniversalTime()).ToUnixTimeSeconds() >= ExpiryOf(RefreshToken);

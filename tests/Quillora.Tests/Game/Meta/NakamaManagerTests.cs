@@ -32,6 +32,7 @@ public sealed class NakamaManagerTests : IDisposable
     [InlineData("Ada Lovelace!", "AdaLovelace")]
     [InlineData("abcdefghijklmnopqrst", "abcdefghijklmn")]
     [InlineData("Zoë 2026", "Zoë2026")]
+    [InlineData("𠀋𠀌 ok", "𠀋𠀌ok")]
     public void A_new_name_keeps_only_letters_and_digits_up_to_fourteen(string typed, string sent)
     {
         var (player, client) = Start();
