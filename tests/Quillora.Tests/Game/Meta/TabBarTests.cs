@@ -136,6 +136,42 @@ public sealed class TabBarTests
         Assert.True(PlayerPrefsHelper.BackgroundTutorialHasPlay);
     }
 
+    [Theory]
+    [InlineData("Daily")]
+    [InlineData("Scenery")]
+    public void The_exit_question_asked_while_a_home_tutorial_points_at_a_tab_can_be_answered(string tab)
+    {
+        using var game = Player.AtDailyHome(setUp: () =>
+        {
+            if (tab == "Daily")
+                PlayerPrefsHelper.DailyChallangeOpen = false;
+            else
+                PlayerPrefsHelper.BackgroundTutorialHasPlay = false;
+        });
+        var target = game.Find(tab + "Tab");
+        Assert.Equal(target, TutorialManager.Instance.targetObject);
+
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.Contains(EventManager.ExitQuestion, game.Texts);
+        var dialog = SubmitPopup.Instance.parent;
+        foreach (var name in new[] { "No", "Yes", "Close" })
+            Assert.True(game.CanTap(dialog.Descendants().First(node => node.Name == name)), name);
+
+        game.Tap(dialog.Descendants().First(node => node.Name == "No"));
+        game.WaitUntilIdle();
+        Assert.False(dialog.ActiveInHierarchy);
+        Assert.False(game.HasQuit);
+        Assert.Equal(target, TutorialManager.Instance.targetObject);
+        Assert.True(game.CanTap(target));
+
+        game.Back();
+        game.WaitUntilIdle();
+        game.Tap(dialog.Descendants().First(node => node.Name == "Yes"));
+        game.Wait(1);
+        Assert.True(game.HasQuit);
+    }
+
     /// <summary>A game that has been online since it started, so that its game-server client logs in.</summary>
     static Player OnlineFromTheStart()
     {
