@@ -7,7 +7,6 @@ namespace Quillora.Game;
 public sealed class TapMenu : Component
 {
     public const string BackgroundsHint = "You can change the background.";
-    const int BackgroundsHintLevel = 20;
     const float MarkerResizeSeconds = 0.15f;
     const float MarkerHeightFactor = 1.5f;
     const float MarkerSpeed = 2500;
@@ -107,7 +106,7 @@ public sealed class TapMenu : Component
     protected override void OnEnable()
     {
         OnSelectHome();
-        if (!PlayerPrefsHelper.BackgroundTutorialHasPlay && Constants.LastLevelChapterIndex >= BackgroundsHintLevel)
+        if (!PlayerPrefsHelper.BackgroundTutorialHasPlay && Constants.LastLevelChapterIndex >= Constants.BackgroundTutorialLevel)
             TutorialManager.Instance.FocusHand(backgroundsButton.Node, BackgroundsHint, true);
     }
 
