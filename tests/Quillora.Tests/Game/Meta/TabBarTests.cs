@@ -28,6 +28,34 @@ public sealed class TabBarTests
     }
 
     [Fact]
+    public void With_the_shop_open_the_daily_tab_ends_on_the_calendar_once_the_offer_is_gone()
+    {
+        using var game = Player.AtMenuHome(Player.DailyUnlocked);
+        game.OpenShop();
+        game.TapTab("Daily");
+        Assert.True(game.Shop.HasRewardedCoinPopupActive);
+        Assert.False(game.CalendarIsOpen);
+
+        game.Tap("Offer/Panel/Close");
+        game.WaitUntilIdle();
+        Assert.False(game.Shop.IsActive);
+        Assert.True(game.CalendarIsOpen);
+        Assert.Equal([game.Calendar.OnClickClose], game.BackActions);
+
+        // With only the offer left, the tab dismisses it and opens the calendar at once.
+        game.Back();
+        game.WaitUntilIdle();
+        game.OpenShop();
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.True(game.Shop.HasRewardedCoinPopupActive);
+        game.TapTab("Daily");
+        Assert.False(game.Shop.IsActive);
+        Assert.True(game.CalendarIsOpen);
+        Assert.Equal([game.Calendar.OnClickClose], game.BackActions);
+    }
+
+    [Fact]
     public void While_home_fades_into_a_level_its_bar_takes_no_tap_and_the_back_key_still_leads_home()
     {
         using var game = Player.AtMenuHome(Player.DailyUnlocked);
