@@ -89,11 +89,12 @@ public sealed class SettingsPopup : Component, GameCanvasPopup
         AnalyticsManager.OnVibrationValueChanged(Page, value);
     }
 
-    /// <summary>Stores the choice only: the weekly reminders are scheduled whatever it says.</summary>
+    /// <summary>Turned on, the weekly reminders are scheduled (from the level at which they start); turned off, they are cancelled.</summary>
     public void OnNotificationToggleValueChanged(bool value)
     {
         PlayerPrefsHelper.Notifications = value;
         AnalyticsManager.OnNotificationValueChanged(Page, value);
+        NotificationManager.InitNotifications();
     }
 
     public void OnClickPrivacy() => Device.OpenLink(Settings.Current.Links.PrivacyPage);

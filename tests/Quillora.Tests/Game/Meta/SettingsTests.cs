@@ -18,7 +18,6 @@ public sealed class SettingsTests
     public void A_switch_stores_its_value_and_shows_it_when_the_settings_open_again(string name)
     {
         using var game = Player.AtMenuHome();
-        var reminders = Outside.Notifications.Scheduled.Count;
         game.OpenSettings();
         var before = Stored(name);
 
@@ -30,8 +29,36 @@ public sealed class SettingsTests
 
         game.OpenSettings();
         Assert.Equal(!before, game.Find(name + "Switch").Get<CustomToggle>().IsOn);
-        // The reminders' switch is a stored choice only: the weekly reminders stay scheduled.
-        Assert.Equal(reminders, Outside.Notifications.Scheduled.Count);
+    }
+
+    [Fact]
+    public void Reminders_are_scheduled_only_while_their_switch_is_on_and_turning_it_off_cancels_them()
+    {
+        using var game = Player.AtMenuHome(solved: 5);
+        Assert.False(PlayerPrefsHelper.Notifications);
+        Assert.Empty(Outside.Notifications.Scheduled);
+
+        game.OpenSettings();
+        game.Tap("RemindersSwitch");
+        Assert.Equal(7, Outside.Notifications.Scheduled.Count);
+        game.Tap("RemindersSwitch");
+        Assert.Empty(Outside.Notifications.Scheduled);
+
+        game.Restart();
+        game.WaitForHome();
+        game.Wait(1);
+        Assert.Empty(Outside.Notifications.Scheduled);
+
+        // On again, they stay scheduled once across launches and a look at the settings.
+        game.OpenSettings();
+        game.Tap("RemindersSwitch");
+        game.Back();
+        game.WaitUntilIdle();
+        game.Restart();
+        game.WaitForHome();
+        game.OpenSettings();
+        Assert.True(game.Find("RemindersSwitch").Get<CustomToggle>().IsOn);
+        Assert.Equal(7, Outside.Notifications.Scheduled.Count);
     }
 
     [Fact]
