@@ -92,6 +92,37 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void A_social_page_that_could_not_open_keeps_its_gift_for_a_visit_that_does()
+    {
+        using var game = Player.AtMenuHome();
+        var coins = PlayerPrefsHelper.Coin;
+        game.Host.CanOpenLinks = false;
+        game.OpenSettings();
+        game.Tap("Twitter");
+        game.WaitUntilIdle();
+        game.Focus(false);
+        game.Focus(true);
+        game.WaitUntilIdle();
+        Assert.Equal(coins, PlayerPrefsHelper.Coin);
+        Assert.Equal(0, Prefs.GetInt(SettingsPopup.TwitterKey));
+
+        game.Restart();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        game.OpenSettings();
+        Assert.True(game.Find("TwitterGold").Active);
+
+        game.Host.CanOpenLinks = true;
+        game.Tap("Twitter");
+        game.WaitUntilIdle();
+        game.Focus(false);
+        game.Focus(true);
+        game.WaitUntilIdle();
+        Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
+        Assert.False(game.Find("TwitterGold").Active);
+    }
+
+    [Fact]
     public void Support_opens_a_mail_with_the_device_under_the_message()
     {
         using var game = Player.AtMenuHome();
