@@ -76,18 +76,12 @@ public sealed class SettingsTests
         Assert.Equal(1, Prefs.GetInt(SettingsPopup.TwitterKey));
         Assert.Equal(coins, PlayerPrefsHelper.Coin);
 
-        game.Focus(false);
-        game.Focus(true);
-        game.WaitUntilIdle();
+        ComeBack(game);
         Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
         Assert.False(game.Find("TwitterGold").Active);
         Assert.True(game.Find("InstagramGold").Active);
 
-        game.Tap("Twitter");
-        game.WaitUntilIdle();
-        game.Focus(false);
-        game.Focus(true);
-        game.WaitUntilIdle();
+        TapAndComeBack(game, "Twitter");
         Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
     }
 
@@ -98,11 +92,7 @@ public sealed class SettingsTests
         var coins = PlayerPrefsHelper.Coin;
         game.Host.CanOpenLinks = false;
         game.OpenSettings();
-        game.Tap("Twitter");
-        game.WaitUntilIdle();
-        game.Focus(false);
-        game.Focus(true);
-        game.WaitUntilIdle();
+        TapAndComeBack(game, "Twitter");
         Assert.Equal(coins, PlayerPrefsHelper.Coin);
         Assert.Equal(0, Prefs.GetInt(SettingsPopup.TwitterKey));
 
@@ -113,11 +103,7 @@ public sealed class SettingsTests
         Assert.True(game.Find("TwitterGold").Active);
 
         game.Host.CanOpenLinks = true;
-        game.Tap("Twitter");
-        game.WaitUntilIdle();
-        game.Focus(false);
-        game.Focus(true);
-        game.WaitUntilIdle();
+        TapAndComeBack(game, "Twitter");
         Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
         Assert.False(game.Find("TwitterGold").Active);
     }
@@ -177,5 +163,20 @@ public sealed class SettingsTests
         game.WaitUntilIdle();
         Assert.Equal(2, game.LogLines.Count(line => line.Message == "Nothing on this system could open a https link."));
         Assert.True(game.SettingsAreOpen);
+    }
+
+    /// <summary>Taps a social page and comes back to the game, as a player who looked at it does.</summary>
+    static void TapAndComeBack(Player game, string page)
+    {
+        game.Tap(page);
+        game.WaitUntilIdle();
+        ComeBack(game);
+    }
+
+    static void ComeBack(Player game)
+    {
+        game.Focus(false);
+        game.Focus(true);
+        game.WaitUntilIdle();
     }
 }
