@@ -54,13 +54,19 @@ public static class Device
         set => Stage.Current.Host.Clipboard = value;
     }
 
-    /// <summary>Opens a web or mail link. Anything else, and a link that nothing can open, is only logged.</summary>
-    public static void OpenLink(string link)
+    /// <summary>
+    /// Opens a web or mail link, and tells whether it opened. Anything else, and a link that nothing can open,
+    /// is only logged.
+    /// </summary>
+    public static bool OpenLink(string link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
             Log.Warning("Refused to open a link that is not http, https or mailto.");
         else if (!Stage.Current.Host.Open(uri))
             Log.Warning($"Nothing on this system could open a {uri.Scheme} link.");
+        else
+            return true;
+        return false;
     }
 
     /// <summary>A mail link whose subject and body are escaped, spaces as %20: mail programs read a + as itself.</summary>

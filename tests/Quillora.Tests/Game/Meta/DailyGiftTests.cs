@@ -156,15 +156,33 @@ public sealed class DailyGiftTests
     }
 
     [Theory]
-    [InlineData("backgrounds")]
-    [InlineData("daily puzzles")]
-    public void The_gift_waits_while_a_tutorial_may_show(string tutorial)
+    [InlineData("Scenery")]
+    [InlineData("Daily")]
+    public void The_gift_waits_while_a_tutorials_hand_points_and_opens_on_a_tap_once_the_tab_is_visited(string tab)
     {
-        using var game = tutorial == "backgrounds"
-            ? Player.AtDailyHome(10, giftTaken: false, setUp: () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false)
+        using var game = tab == "Scenery"
+            ? Player.AtDailyHome(Player.DailyUnlocked, giftTaken: false, setUp: () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false)
             : Player.AtDailyHome(Player.DailyUnlocked, giftTaken: false, setUp: () => PlayerPrefsHelper.DailyChallangeOpen = false);
         game.Wait(1);
         Assert.False(game.GiftIsOpen);
+        Assert.Equal(game.Find(tab + "Tab"), TutorialManager.Instance.targetObject);
+
+        game.TapTab(tab);
+        game.Back();
+        game.WaitUntilIdle();
+        game.Tap("GiftButton");
+        game.WaitUntilIdle();
+        Assert.True(game.GiftIsOpen);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(Player.DailyUnlocked - 1)]
+    public void Below_the_level_of_the_backgrounds_hand_the_gift_does_not_wait_for_it(int solved)
+    {
+        using var game = Player.AtDailyHome(solved, giftTaken: false, setUp: () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false);
+        game.WaitForGift();
+        Assert.Null(TutorialManager.Instance.targetObject);
     }
 
     /// <summary>Starts the current level and goes back home from it, which shows home afresh.</summary>
