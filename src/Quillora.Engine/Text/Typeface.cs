@@ -37,6 +37,7 @@ sealed class Typeface
 
     readonly Dictionary<string, ShapedText> shaped = [];
     readonly Dictionary<int, Face?> fallbacks = [];
+    readonly Dictionary<string, Face> faces = [];
     readonly SKFontStyle style;
     readonly Face own;
 
@@ -99,9 +100,22 @@ sealed class Typeface
         if (own.Font.ContainsGlyph(rune.Value))
             return (own, rune.ToString());
         if (!fallbacks.TryGetValue(rune.Value, out var fallback))
-            fallbacks[rune.Value] = fallback = SKFontManager.Default.MatchCharacter(null, style, null, rune.Value) is { } found
-                && new Face(found) is var face && face.Font.ContainsGlyph(rune.Value) ? face : null;
+            fallbacks[rune.Value] = fallback = FallbackFor(rune.Value);
         return fallback is not null ? (fallback, rune.ToString()) : (own, Placeholder);
+    }
+
+    Face? FallbackFor(int character)
+    {
+        var found = SKFontManager.Default.MatchCharacter(null, style, null, character) is { } matched && new SKFont(matched).ContainsGlyph(character)
+            ? matched
+            : SystemFonts.For(character, style.Weight >= (int)SKFontStyleWeight.Bold);
+        if (found is null)
+            return null;
+        // One face a font file, however many of its characters are asked for.
+        var key = found.FamilyName + "\n" + found.FontStyle.Weight + "\n" + found.FontStyle.Width + "\n" + found.FontStyle.Slant;
+        if (!faces.TryGetValue(key, out var face))
+            faces[key] = face = new Face(found);
+        return face;
     }
 
     /// <summary>A font file with its shaper, drawn at one size at a time.</summary>
