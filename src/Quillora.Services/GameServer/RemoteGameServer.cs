@@ -10,7 +10,7 @@ public sealed class RemoteGameServer : IGameServer
     public RemoteGameServer(GameServerSettings settings)
     {
         // The game refreshes its session itself, when it starts; the client must not do it behind its back.
-        client = new Client(settings.Scheme, settings.Host, settings.Port, settings.Key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
+        client = new Client(settings.SchemeToUse(), settings.Host, settings.Port, settings.Key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
         {
             Timeout = settings.TimeoutSeconds,
             GlobalRetryConfiguration = new RetryConfiguration(baseDelayMs: 500, maxRetries: 1),
