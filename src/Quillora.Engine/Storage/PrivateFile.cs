@@ -56,11 +56,18 @@ public static class PrivateFile
     /// <summary>Takes the group's and others' rights from a file or folder that exists; its owner's stay.</summary>
     public static void Restrict(string path)
     {
-        if (OperatingSystem.IsWindows() || !Path.Exists(path))
+        if (OperatingSystem.IsWindows())
             return;
-        var mode = File.GetUnixFileMode(path);
-        if ((mode & Others) != 0)
-            File.SetUnixFileMode(path, mode & ~Others);
+        try
+        {
+            var mode = File.GetUnixFileMode(path);
+            if ((mode & Others) != 0)
+                File.SetUnixFileMode(path, mode & ~Others);
+        }
+        catch (Exception error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            // Not there, or gone meanwhile (SQLite removes its journals as it closes): nothing to keep private.
+        }
     }
 
     static FileStreamOptions Options(FileMode mode)
