@@ -14,7 +14,7 @@ public sealed class RemoteGameServer : IGameServer
     {
         // The game refreshes its session itself, ahead of its expiry and when the server refuses it; the
         // client must not do it behind its back.
-        client = new Client(settings.Scheme, settings.Host, settings.Port, settings.Key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
+        client = new Client(settings.SchemeToUse(), settings.Host, settings.Port, settings.Key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
         {
             Timeout = settings.TimeoutSeconds,
             GlobalRetryConfiguration = new RetryConfiguration(baseDelayMs: 500, maxRetries: 1),

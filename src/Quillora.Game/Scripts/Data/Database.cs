@@ -157,7 +157,7 @@ public sealed class Database : Component
         var end = thisMonth.AddMonths(CalendarMonthsAhead + 1).AddDays(-1);
         // What this database wrote last is what it holds: only another writer's text needs reading.
         var text = PlayerPrefsHelper.DailyQuests;
-        if (text != savedCalendar && StoredTable.Read<Chapters>("DailyQuests", text, StoredTable.IsWhole) is { } stored)
+        if (text != savedCalendar && StoredTable.Read<Chapters>("DailyQuests", text, StoredTable.IsWholeCalendar) is { } stored)
             dailyQuestChapters = stored;
 
         for (var day = Constants.DailyQuestStartTime; day <= end; day = day.AddDays(1))

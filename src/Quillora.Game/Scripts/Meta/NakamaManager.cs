@@ -13,7 +13,6 @@ public sealed class NakamaManager : Component
     public const string SessionPrefName = "nakama.session";
     public const string RefreshTokenPrefName = "nakama.refreshToken";
 
-    const string DeviceIdKey = "deviceid";
     const string WeeklyBoard = "global_weekly";
     const string MonthlyBoard = "global_monthly";
     const string NameTakenMessage = "Username is already in use.";
@@ -221,12 +220,11 @@ public sealed class NakamaManager : Component
             : null;
     }
 
-    public Task<IServerSession> AuthenticateAsync()
-    {
-        var deviceId = Prefs.GetString(DeviceIdKey) is { Length: > 0 } stored ? stored : Device.Id;
-        Prefs.SetString(DeviceIdKey, deviceId);
-        return Client.AuthenticateDeviceAsync(deviceId);
-    }
+    /// <summary>
+    /// Logs in with the device id. It is a credential, so it is not copied into the save: the profile keeps
+    /// it in a file of its own that only the player can read, and carries over one that an older save held.
+    /// </summary>
+    public Task<IServerSession> AuthenticateAsync() => Client.AuthenticateDeviceAsync(Device.Id);
 
     public Task<IServerSession> RefreshSessionAsync(IServerSession session) => Client.RefreshSessionAsync(session);
 

@@ -25,7 +25,7 @@ public sealed class NakamaManagerTests : IDisposable
         Assert.Equal(firstUser, client.Account!.UserId);
         Assert.Contains(client.Session!.AuthToken, tokens);
         Assert.DoesNotContain(client.Session.AuthToken, File.ReadAllText(Path.Combine(player.ProfileFolder, "save.db")));
-        Assert.DoesNotContain(player.LogLines, line => line.Message.Contains(player.Session.Profile.Store.GetString("deviceid")!));
+        Assert.DoesNotContain(player.LogLines, line => line.Message.Contains(Device.Id));
     }
 
     [Theory]

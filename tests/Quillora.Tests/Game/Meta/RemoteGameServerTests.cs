@@ -28,13 +28,27 @@ public sealed class RemoteGameServerTests : IDisposable
     static readonly TimeSpan MinuteAgo = TimeSpan.FromMinutes(-1);
 
     [Fact]
-    public void With_no_tokens_the_device_logs_in_and_its_stored_id_is_kept()
+    public void With_no_tokens_the_device_logs_in_and_its_id_stays_out_of_the_save()
     {
         Initialize();
 
         Assert.True(client.ClientActive);
         Assert.Contains("POST /v2/account/authenticate/device", server.Requests);
-        Assert.Equal(player.Session.Profile.Store.GetString("deviceid"), Device.Id);
+        Assert.False(player.Session.Profile.Store.Has("deviceid"));
+    }
+
+    [Theory]
+    [InlineData("games.example.com", "", "https", false)]
+    [InlineData("games.example.com", "HTTPS", "https", false)]
+    [InlineData("games.example.com", "http", "http", true)]
+    [InlineData("127.0.0.1", "", "http", false)]
+    [InlineData("[::1]", "", "http", false)]
+    [InlineData("localhost", "https", "https", false)]
+    public void The_server_is_spoken_to_over_https_unless_it_is_on_this_machine_or_plain_http_is_asked_for_with_a_warning(
+        string host, string scheme, string spoken, bool warned)
+    {
+        Assert.Equal(spoken, new GameServerSettings { Host = host, Scheme = scheme }.SchemeToUse());
+        Assert.Equal(warned, player.LogLines.Any(line => line.Level == LogLevel.Warning && line.Message.Contains("plain http")));
     }
 
     [Fact]

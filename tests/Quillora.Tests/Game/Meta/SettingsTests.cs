@@ -123,6 +123,26 @@ public sealed class SettingsTests
         Assert.Contains("\n\nModel: " + Device.Model + "\n\nOS: " + Device.OperatingSystem + "\nApplication Version: " + Device.AppVersion + "\nSystem Language: " + Device.Language, body);
     }
 
+    [Theory]
+    [InlineData("help@example.com", "mailto:help@example.com?subject=Feedback")]
+    [InlineData("help+quillora@example.com", "mailto:help%2Bquillora@example.com?subject=Feedback")]
+    [InlineData("help@example.com?attach=/home/me/.ssh/id_rsa&cc=spy@example.net", null)]
+    [InlineData("help@example.com,spy@example.net", null)]
+    [InlineData("Help <help@example.com>", null)]
+    [InlineData("help@example.com\r\nBcc: spy@example.net", null)]
+    [InlineData("", null)]
+    public void A_mail_address_from_the_settings_is_taken_only_as_one_plain_escaped_address(string address, string? opens)
+    {
+        using var stage = new BareStage();
+
+        Device.OpenLink(SettingsPopup.SupportMailLink(address));
+
+        if (opens is null)
+            Assert.Empty(stage.Host.OpenedLinks);
+        else
+            Assert.StartsWith(opens, Assert.Single(stage.Host.OpenedLinks).OriginalString);
+    }
+
     [Fact]
     public void Share_shows_the_install_link_and_copies_it_and_the_back_key_closes_the_sheet_before_the_settings()
     {
