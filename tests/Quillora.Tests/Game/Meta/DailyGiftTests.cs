@@ -129,6 +129,29 @@ public sealed class DailyGiftTests
     }
 
     [Fact]
+    public void A_box_opened_one_day_stands_whole_in_its_place_when_the_gift_comes_the_next()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        game.WaitForGift();
+        game.WaitUntilIdle();
+        var boxes = game.Gift.rewardButtons;
+        var resting = boxes.Select(box => (box.Node.LocalPosition, box.shadow.LocalPosition)).ToList();
+        game.OpenGiftBox(1);
+        Assert.NotEqual(resting[1].Item1, boxes[1].Node.LocalPosition);
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+
+        game.JumpDate(TimeSpan.FromDays(1));
+        ReturnHome(game);
+        game.WaitForGift();
+        game.WaitUntilIdle();
+
+        Assert.Equal(resting, boxes.Select(box => (box.Node.LocalPosition, box.shadow.LocalPosition)));
+        Assert.All(boxes, box => Assert.Equal((Vector2.One, Vector2.One, 0f), (box.Node.Scale, box.shadow.Scale, box.Node.Rotation)));
+        Assert.All(boxes, box => Assert.True(box.onClosedObjects.Active && box.image.Active));
+    }
+
+    [Fact]
     public void Homes_gift_looks_taken_from_the_claim_until_the_next_day()
     {
         using var game = Player.AtDailyHome(Solved, giftTaken: false);
