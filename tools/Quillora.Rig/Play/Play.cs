@@ -34,6 +34,9 @@ static class Play
                 else
                     ceiling = ceiling?.Max(census);
             }
+            // The scores on their way to the boards are the player's too: the run ends once they have arrived.
+            if (Quillora.Game.NakamaManager.Instance is { ClientActive: true } boards)
+                game.WaitInRealTime(() => boards.PendingScores.Count == 0 || !boards.ClientActive, "the last scores to reach the boards");
             Console.WriteLine($"{levels} levels solved; at most {highest}, none growing after the first {Math.Min(WarmUpLevels, levels / 2)} levels but for handlers hooked in once");
             return 0;
         }
