@@ -83,15 +83,8 @@ public sealed class BrenloTimer : Component
             return;
         SecondsPast++;
         fraction--;
-        if (SecondsPast % 60 == 0)
-        {
+        if (SecondsPast % 5 == 0)
             Save();
-            Prefs.Flush();
-        }
-        else if (SecondsPast % 5 == 0)
-        {
-            Save();
-        }
     }
 
     void Save() => SecondsPast.SetToPlayerPrefs(TIMER_SAVE_KEY);

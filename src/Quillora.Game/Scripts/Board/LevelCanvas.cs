@@ -339,6 +339,13 @@ public sealed class LevelCanvas : Component
             AnalyticsManager.OnStarReward(chapterData, StarCount);
         chapterData.status = SelectableStatus.Completed;
         Database.Instance.ChangeLevelState(chapterData);
+        // The result is kept whole, in the frame that solves the level: its mark, its stars and its point.
+        // The level-end screen only counts them up.
+        if (IsMainLevel)
+        {
+            PlayerPrefsHelper.Point++;
+            PlayerPrefsHelper.Star += StarCount;
+        }
 
         if (IsMainLevel && levelContent.levelType == ChapterLevelType.MIXED)
         {

@@ -34,8 +34,8 @@ public sealed class StarTrackTests
         game.SolveBoard();
         game.WaitUntil(() => game.NextIsOffered, what: "Next");
 
-        // The counter rises by one at each step of the bar, not all at once.
-        Assert.Equal(Enumerable.Range(entry.requiredStarCount - 1, 3), counts);
+        // The level's stars are saved at once, with the level; only the bar steps through them.
+        Assert.Equal([entry.requiredStarCount + 1], counts);
         Assert.Equal(entry.requiredStarCount, PlayerPrefsHelper.LastStarReward);
         Assert.Equal(hints + 1, HintsOf(entry.rewardType));
         Assert.Equal($"{entry.requiredStarCount + 1}/{following.requiredStarCount}", panel.progressSlider.text!.Text);

@@ -49,7 +49,7 @@ public sealed class LibraryDemoTests : IDisposable
     }
 
     [Fact]
-    public void The_count_is_written_every_five_seconds_and_reaches_the_disk_every_sixty()
+    public void The_count_is_written_every_five_seconds_and_reaches_the_disk_with_its_frame()
     {
         Start();
         Timer.SecondsPast = 59;
@@ -63,7 +63,7 @@ public sealed class LibraryDemoTests : IDisposable
 
         game.Wait(2);
         Assert.Equal(65, Stored());
-        Assert.Equal(60, OnDisk());
+        Assert.Equal(65, OnDisk());
     }
 
     [Fact]
