@@ -83,7 +83,7 @@ static class Crash
         double? saved = null;
         while (clicked.Elapsed.TotalSeconds < wait)
         {
-            saved ??= FirstLevelCompleted(Save.Read(game.SavePath, readOnly: true)) ? clicked.Elapsed.TotalSeconds : null;
+            saved ??= FirstLevelCompleted(SaveFile.Read(game.SavePath, readOnly: true)) ? clicked.Elapsed.TotalSeconds : null;
             Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
         }
         if (saved is { } seconds)
@@ -194,12 +194,12 @@ static class Crash
         public (IReadOnlyDictionary<string, object?> Before, IReadOnlyDictionary<string, object?> After, string? Fault) Kill()
         {
             Tool.Run(display, "kill", "-STOP", process.Id.ToString(CultureInfo.InvariantCulture));
-            var before = Save.Read(SavePath, readOnly: true);
+            var before = SaveFile.Read(SavePath, readOnly: true);
             process.Kill();
             process.WaitForExit();
             try
             {
-                var after = Save.Read(SavePath, readOnly: false);
+                var after = SaveFile.Read(SavePath, readOnly: false);
                 var lost = before.Where(entry => !Equals(after.GetValueOrDefault(entry.Key), entry.Value)).Select(entry => entry.Key).ToList();
                 return (before, after, lost.Count == 0 ? null : $"the save lost what it held before the kill: {string.Join(", ", lost)}");
             }
@@ -214,35 +214,6 @@ static class Crash
             if (!process.HasExited)
                 process.Kill();
             process.Dispose();
-        }
-    }
-
-    static class Save
-    {
-        /// <summary>The save's keys and values; none while there is no save yet. Opening it for writing first checks its integrity.</summary>
-        public static IReadOnlyDictionary<string, object?> Read(string path, bool readOnly)
-        {
-            var values = new Dictionary<string, object?>();
-            if (!File.Exists(path) || new FileInfo(path).Length == 0)
-                return values;
-            var mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite;
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
-            connection.Open();
-            if (!readOnly && Scalar(connection, "PRAGMA integrity_check") is not "ok" and var problem)
-                throw new SqliteException($"The save fails its integrity check: {problem}", 11);
-            if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'prefs'") is 0L)
-                return values;
-            using var select = new SqliteCommand("SELECT key, value FROM prefs", connection);
-            using var rows = select.ExecuteReader();
-            while (rows.Read())
-                values[rows.GetString(0)] = rows.IsDBNull(1) ? null : rows.GetValue(1);
-            return values;
-        }
-
-        static object? Scalar(SqliteConnection connection, string sql)
-        {
-            using var command = new SqliteCommand(sql, connection);
-            return command.ExecuteScalar();
         }
     }
 

@@ -117,6 +117,8 @@ public sealed class DailyCalendarTests
         game.Tap(first.actionButton.Node);
         game.Tap(first.actionButton.Node);
         game.WaitUntil(() => CoinAnimationManager.Instance.playingAnimation, what: "the coins to fly");
+        // Taken and paid whole in the save while the coins still fly.
+        Assert.Equal((long)(coins + FirstMilestoneCoins), game.Saved()["Coin"]);
         game.Back();
         game.WaitUntil(() => !CoinAnimationManager.Instance.playingAnimation, what: "the coins to land");
         Assert.Equal(coins + FirstMilestoneCoins, PlayerPrefsHelper.Coin);
