@@ -37,6 +37,21 @@ public sealed class LibraryDemoTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_count_is_set_aside_and_start_counts_from_nothing_and_works_again()
+    {
+        Prefs.SetString(BrenloTimer.TIMER_SAVE_KEY.Serialize()!, "not a count");
+        Start();
+        game.Wait(2.1f);
+        Assert.Equal(2, Timer.SecondsPast);
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains("BrenloTimer.SecondsPast", StringComparison.Ordinal));
+
+        game.Tap("Stop");
+        game.Wait(0.5f);
+        Start();
+        Assert.Equal(2, Timer.SecondsPast);
+    }
+
+    [Fact]
     public void A_long_frame_is_counted_a_second_a_frame_so_that_no_time_is_lost()
     {
         Start();
