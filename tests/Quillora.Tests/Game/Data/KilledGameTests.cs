@@ -71,6 +71,30 @@ public sealed class KilledGameTests
         }
     }
 
+    [SmallDiskFact]
+    public void On_a_full_disk_a_level_still_ends_and_the_save_catches_up_once_there_is_room()
+    {
+        using var disk = new SmallDisk(700);
+        var profile = Path.Combine(disk.Folder, "profile");
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), profile: profile, setUp: Player.LeaveHomeInPeace);
+        var before = Result(game, Player.PlainLevel);
+        // Without its file, the next event needs a block of its own, which the full disk refuses.
+        File.Delete(Path.Combine(profile, EventJournal.FileName));
+        disk.Fill();
+
+        game.SolveBoard();
+        game.WaitUntil(() => game.NextIsOffered, what: "Next");
+        Assert.Equal(SelectableStatus.Completed, game.LevelStatus(Player.PlainLevel));
+        Assert.Equal(before, Result(game, Player.PlainLevel));
+        // Each failing kind of write is logged once.
+        Assert.Single(game.LogLines, line => line.Message.StartsWith("Writing the events failed", StringComparison.Ordinal));
+        Assert.Single(game.LogLines, line => line.Message.StartsWith("Saving failed and will be tried again", StringComparison.Ordinal));
+
+        disk.Free();
+        game.Wait(5.5f);
+        Assert.Equal((true, before.Star + 3, before.Point + 1), Result(game, Player.PlainLevel));
+    }
+
     static (bool Completed, long Star, long Point) Result(Player game, int level)
     {
         var saved = game.Saved();
