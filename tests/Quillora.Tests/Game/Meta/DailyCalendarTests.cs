@@ -80,6 +80,7 @@ public sealed class DailyCalendarTests
         Assert.Equal((ChapterType.DailyQuest, Missed), (LevelCanvas.Instance.chapterData.chapterType, LevelCanvas.Instance.chapterData.chapterLevelID));
         Assert.Equal(SelectableStatus.Open, DayStatus(Missed));
         Assert.Contains("c_ad_rewarded_daily_challenge_play", EventsFile.Names(game.ProfileFolder));
+        Assert.Equal(PlayerPrefsHelper.DailyQuests, game.Saved()["DailyQuests"]);
 
         // Paid for once: the next day it is still open, not missed again.
         game.Back();
