@@ -7,17 +7,19 @@ namespace Quillora.Rig;
 
 /// <summary>
 /// Kills the real game (SIGKILL) at random moments of play, in its window on a virtual display, and checks
-/// the save each time: it must open and pass SQLite's integrity check, and hold everything that was in it
-/// when the game was frozen just before the kill. Two kinds of rounds take turns: a first launch whose
-/// level 1 is solved by clicks and killed soon after (its level must be in the save once the game has had
-/// <see cref="SolvedLevelSaveSeconds"/> to record it), and a profile with progress, clicked at random or
-/// left on its screen, whose save each round's start must take up again. It needs Xvfb and xdotool; it is
-/// slow, so it is not part of the checks that run on every change.
+/// the save each time: it must open and pass SQLite's integrity check, hold everything that was in it when
+/// the game was frozen just before the kill, and hold what the game had shown by its log's ledger (see
+/// <see cref="LedgerCheck"/>). Two kinds of rounds take turns: a first launch whose level 1 is solved by
+/// clicks and killed soon after, during its level end and its star flights (its whole result, Completed
+/// with 3 stars and a point, or none of it, and all of it once the game has had
+/// <see cref="SolvedLevelSaveSeconds"/>), and a profile with progress whose daily gift is due again, clicked
+/// at random (gifts, ads, chests, hints) or left on its screen, whose save each round's start must take up
+/// again. It needs Xvfb and xdotool.
 /// </summary>
 static class Crash
 {
     /// <summary>The longest a solved level may take, from the click that solves it, to be in the save.</summary>
-    public const float SolvedLevelSaveSeconds = 3;
+    public const float SolvedLevelSaveSeconds = 1.5f;
 
     const int ProgressLevels = 20;
     const double PollSeconds = 0.1;
@@ -59,7 +61,7 @@ static class Crash
         if (flushTimes.Count > 0)
             Console.WriteLine($"A solved level 1 was in the save {flushTimes.Min():F2} to {flushTimes.Max():F2} s after its last click ({flushTimes.Count} times).");
         faults.ForEach(Console.Error.WriteLine);
-        Console.WriteLine(faults.Count == 0 ? $"{rounds} kills; the save opened and held what was written each time." : $"{faults.Count} faults in {rounds} kills.");
+        Console.WriteLine(faults.Count == 0 ? $"{rounds} kills; the save opened and held what was written and what was shown each time." : $"{faults.Count} faults in {rounds} kills.");
         return faults.Count == 0 ? 0 : 1;
     }
 
@@ -89,10 +91,14 @@ static class Crash
         if (saved is { } seconds)
             flushTimes.Add(seconds);
         var (before, after, fault) = game.Kill();
-        fault ??= wait >= SolvedLevelSaveSeconds && !FirstLevelCompleted(after)
-            ? $"level 1 was solved {wait:F1} s before the kill, but the save does not have it Completed"
-            : null;
-        return new($"first launch, level 1 solved by clicks, killed {wait:F1} s after the last; {before.Count} keys before the kill, {after.Count} after", fault);
+        var result = (Completed: FirstLevelCompleted(after), Stars: after.GetValueOrDefault("Star") as long? ?? 0, Point: after.GetValueOrDefault("Point") as long? ?? 0);
+        fault ??= result is not ((true, 3, 1) or (false, 0, 0))
+            ? $"level 1 was solved {wait:F1} s before the kill, and the save holds a part of its result: {result}"
+            : wait >= SolvedLevelSaveSeconds && !result.Completed
+                ? $"level 1 was solved {wait:F1} s before the kill, but the save does not have it Completed"
+                : null;
+        return new($"first launch, level 1 solved by clicks, killed {wait:F1} s after the last; {before.Count} keys before the kill, {after.Count} after; "
+            + $"{game.Ledger.Count} ledger lines", fault);
     }
 
     /// <summary>
@@ -109,6 +115,7 @@ static class Crash
             var (saved, reopened, damage) = starting.Kill();
             return new($"killed {wait:F2} s after the launch; {saved.Count} keys before the kill, {reopened.Count} after", damage);
         }
+        MakeGiftDue(Path.Combine(profile, "save.db"));
         using var game = RunningGame.Start(profile, display, seed: round);
         var seconds = 1 + chance.NextDouble() * 19;
         var clicking = chance.Next(3) > 0;
@@ -121,7 +128,17 @@ static class Crash
         }
         var (before, after, fault) = game.Kill();
         return new($"{(clicking ? $"{clicks} random clicks" : "left alone")} for {seconds:F1} s, then killed; "
-            + $"{before.Count} keys before the kill, {after.Count} after", fault);
+            + $"{before.Count} keys before the kill, {after.Count} after; {game.Ledger.Count} ledger lines", fault);
+    }
+
+    /// <summary>Dates the last daily gift two days back, so that the next start offers it.</summary>
+    static void MakeGiftDue(string save)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = save, Pooling = false }.ToString());
+        connection.Open();
+        using var update = new SqliteCommand("INSERT OR REPLACE INTO prefs VALUES('LastDailyRewardTime', $date)", connection);
+        update.Parameters.AddWithValue("$date", DateTime.Now.AddDays(-2).ToString("s", CultureInfo.InvariantCulture));
+        update.ExecuteNonQuery();
     }
 
     static bool FirstLevelCompleted(IReadOnlyDictionary<string, object?> save) =>
@@ -156,6 +173,8 @@ static class Crash
         public int Width { get; }
         public int Height { get; }
         public string SavePath { get; private init; } = "";
+        string Profile { get; init; } = "";
+        DateTime Launched { get; init; }
 
         /// <param name="showing">Waits until the window shows; without, the game is handed back at once, still starting.</param>
         public static RunningGame Start(string profile, int display, int seed, bool showing = true)
@@ -168,6 +187,7 @@ static class Crash
             start.Environment["DISPLAY"] = $":{display}";
             start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
             start.Environment["QUILLORA_Device__Seed"] = seed.ToString(CultureInfo.InvariantCulture);
+            var launched = DateTime.Now;
             var process = Process.Start(start) ?? throw new GameFault("The game did not start.");
             process.OutputDataReceived += (_, _) => { };
             process.ErrorDataReceived += (_, _) => { };
@@ -176,7 +196,7 @@ static class Crash
             try
             {
                 var window = showing ? Tool.Run(display, "xdotool", "search", "--sync", "--name", "^Quillora$").Split('\n')[0] : null;
-                return new RunningGame(process, display, window) { SavePath = Path.Combine(profile, "save.db") };
+                return new RunningGame(process, display, window) { SavePath = Path.Combine(profile, "save.db"), Profile = profile, Launched = launched };
             }
             catch
             {
@@ -186,14 +206,21 @@ static class Crash
             }
         }
 
+        /// <summary>The ledger lines this launch wrote, once it is killed.</summary>
+        public IReadOnlyList<LedgerCheck.Entry> Ledger { get; private set; } = [];
+
         public void Click(Vector2 pixel) =>
             Tool.Run(display, "xdotool", "mousemove", (left + (int)pixel.X).ToString(CultureInfo.InvariantCulture),
                 (top + (int)pixel.Y).ToString(CultureInfo.InvariantCulture), "click", "1");
 
-        /// <summary>Freezes the game, reads its save, kills it and reads the save again; a fault when the two differ or the save is damaged.</summary>
+        /// <summary>
+        /// Freezes the game, reads its save, kills it and reads the save again; a fault when the two differ, the
+        /// save is damaged or it does not hold what the game had shown.
+        /// </summary>
         public (IReadOnlyDictionary<string, object?> Before, IReadOnlyDictionary<string, object?> After, string? Fault) Kill()
         {
             Tool.Run(display, "kill", "-STOP", process.Id.ToString(CultureInfo.InvariantCulture));
+            var killed = DateTime.Now;
             var before = SaveFile.Read(SavePath, readOnly: true);
             process.Kill();
             process.WaitForExit();
@@ -201,7 +228,9 @@ static class Crash
             {
                 var after = SaveFile.Read(SavePath, readOnly: false);
                 var lost = before.Where(entry => !Equals(after.GetValueOrDefault(entry.Key), entry.Value)).Select(entry => entry.Key).ToList();
-                return (before, after, lost.Count == 0 ? null : $"the save lost what it held before the kill: {string.Join(", ", lost)}");
+                Ledger = LedgerCheck.Read(Profile, Launched);
+                var fault = lost.Count > 0 ? $"the save lost what it held before the kill: {string.Join(", ", lost)}" : LedgerCheck.Judge(Ledger, killed, after);
+                return (before, after, fault);
             }
             catch (SqliteException error)
             {

@@ -345,6 +345,7 @@ public sealed class LevelCanvas : Component
         {
             PlayerPrefsHelper.Point++;
             PlayerPrefsHelper.Star += StarCount;
+            Kept.Level(Constants.ChapterDataToLevel(chapterData) + 1, StarCount);
         }
 
         if (IsMainLevel && levelContent.levelType == ChapterLevelType.MIXED)

@@ -36,6 +36,7 @@ public class CoinAnimationManager : Component
         var perIcon = rewardType == RewardType.COIN ? CoinsPerIcon : 1;
         var paid = icons is null ? Math.Max(0, amount) / perIcon * perIcon : Math.Max(0, amount);
         Pay(rewardType, paid);
+        Kept.Coins($"{paid} {rewardType} paid");
         PlayAnimation(rewardType, spawnSound, completeSound, icons ?? paid / perIcon, startPosition, onCompleteAnimation: onCompleteAnimation,
             animationTime: animationTime, startDelay: startDelay);
         var effect = coinAnimations[^1];
