@@ -43,11 +43,13 @@ static class Crash
             Console.WriteLine($"A profile with {ProgressLevels} levels solved is ready; {rounds} rounds of play and a kill follow.");
             for (var round = 1; round <= rounds; round++)
             {
-                var firstLaunch = round % 2 == 1;
-                var profile = firstLaunch ? Directory.CreateDirectory(Path.Combine(work, $"new-{round}")).FullName : progress;
-                var result = firstLaunch
-                    ? KillAfterFirstLevel(profile, display, round, chance, flushTimes)
-                    : KillDuringPlay(profile, display, round, chance);
+                var fresh = Directory.CreateDirectory(Path.Combine(work, $"round-{round}")).FullName;
+                var result = (round % 2, round % 6) switch
+                {
+                    (1, _) => KillAfterFirstLevel(fresh, display, round, chance, flushTimes),
+                    (_, 2) => KillDuringGift(fresh, display, round, chance),
+                    _ => KillDuringPlay(progress, display, round, chance),
+                };
                 if (result.Fault is { } fault)
                     faults.Add($"round {round}: {fault}");
                 Console.WriteLine($"round {round}: {result.Summary}{(result.Fault is null ? "" : $"; FAULT: {result.Fault}")}");
@@ -99,6 +101,43 @@ static class Crash
                 : null;
         return new($"first launch, level 1 solved by clicks, killed {wait:F1} s after the last; {before.Count} keys before the kill, {after.Count} after; "
             + $"{game.Ledger.Count} ledger lines", fault);
+    }
+
+    /// <summary>
+    /// A profile whose daily gift is due: a box is picked and claimed by clicks, and the game is killed up to two
+    /// seconds after the claim, while the coins fly. The gift is in the save marked taken with all its coins, or neither.
+    /// </summary>
+    static Round KillDuringGift(string profile, int display, int round, Random chance)
+    {
+        using (Player.AtDailyHome(5, giftTaken: false, profile: profile)) { }
+        var coins = SaveFile.Read(Path.Combine(profile, "save.db"), readOnly: true)["Coin"];
+        using var game = RunningGame.Start(profile, display, seed: round);
+        var (box, claim) = GiftPixels((game.Width, game.Height));
+        // The splash, home and the gift's entrance; then the box bursts and the claims come up one after another.
+        Thread.Sleep(TimeSpan.FromSeconds(7));
+        game.Click(box);
+        Thread.Sleep(TimeSpan.FromSeconds(7));
+        game.Click(claim);
+        var wait = chance.NextDouble() * 2;
+        Thread.Sleep(TimeSpan.FromSeconds(wait));
+        var (_, after, fault) = game.Kill();
+        var taken = after.GetValueOrDefault("LastDailyRewardTime") is string date
+            && DateTime.TryParseExact(date, "s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var when) && when.Date == DateTime.Today;
+        var paid = !Equals(after.GetValueOrDefault("Coin"), coins);
+        fault ??= taken != paid ? $"the gift is {(taken ? "" : "not ")}marked taken, and its coins are {(paid ? "" : "not ")}paid" : null;
+        return new($"the daily gift claimed by clicks, killed {wait:F1} s after the claim; {(taken ? "taken and paid" : "not taken")}; "
+            + $"{game.Ledger.Count} ledger lines", fault);
+    }
+
+    /// <summary>Where a window of that size shows the daily gift's middle box, and then its plain claim.</summary>
+    static (Vector2 Box, Vector2 Claim) GiftPixels((int Width, int Height) window)
+    {
+        using var game = Player.AtDailyHome(5, giftTaken: false);
+        var viewport = new Viewport(window.Width, window.Height);
+        game.WaitForGift();
+        var box = viewport.ToPixel(game.Gift.rewardButtons[1].Node.WorldBounds.Center);
+        game.OpenGiftBox(1);
+        return (Vector2.Round(box), Vector2.Round(viewport.ToPixel(game.Gift.claimButton.WorldBounds.Center)));
     }
 
     /// <summary>
