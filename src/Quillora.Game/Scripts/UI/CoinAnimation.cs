@@ -86,13 +86,13 @@ public class CoinAnimation : Component
 
         if (coinCanvas is { IsDestroyed: false })
             coinCanvas.Destroy();
-        CoinAnimationManager.Instance.RemoveAnimationSample(this);
         if (unshown > 0)
         {
             unshown = 0;
             CoinAnimationManager.AnnounceShown();
         }
         onCompleteAnimation?.Invoke();
+        CoinAnimationManager.Instance.RemoveAnimationSample(this);
         Node.Destroy();
     }
 
