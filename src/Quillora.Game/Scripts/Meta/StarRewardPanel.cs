@@ -38,6 +38,11 @@ public sealed class StarRewardPanel : Component
         {
             var starCount = Shown;
             playingAnimation = true;
+            if (Owed(starCount) is { } owed)
+            {
+                PayOwed(owed);
+                yield return Wait.While(() => progressSliderReward.playingAnimation);
+            }
             PlayBarStep(starCount, starCount, starCount);
             yield return Wait.While(() => playingAnimation);
             yield break;
@@ -60,6 +65,17 @@ public sealed class StarRewardPanel : Component
     protected override void OnDisable() => starsToCredit = withheld = 0;
 
     int Shown => PlayerPrefsHelper.Star - withheld;
+
+    // A game ended after a level's stars were saved and before its bar reached an entry leaves that entry passed
+    // but unpaid; the track pays it the next time it is brought up to date.
+    static StarRewardData? Owed(int starCount) => Database.Instance.starRewardDatas.FirstOrDefault(entry =>
+        entry.requiredStarCount > PlayerPrefsHelper.LastStarReward && entry.requiredStarCount <= starCount && entry.requiredStarCount > 0);
+
+    void PayOwed(StarRewardData owed)
+    {
+        PlayerPrefsHelper.LastStarReward = owed.requiredStarCount;
+        progressSliderReward.Init(SelectableStatus.Completed, owed);
+    }
 
     bool StepPlaying => progressSliderReward.playingAnimation || playingAnimation;
 

@@ -97,6 +97,27 @@ public sealed class StarTrackTests
         Assert.False(panel.PlayingRewardAnimation);
     }
 
+    [Fact]
+    public void An_entry_passed_by_stars_saved_before_a_kill_is_paid_once_at_the_next_level_end()
+    {
+        var ladder = LadderOf();
+        var entry = ladder[1];
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () =>
+        {
+            Player.LeaveHomeInPeace();
+            // The last level's stars were saved, and the game ended before its bar reached the entry.
+            PlayerPrefsHelper.Star = entry.requiredStarCount + 1;
+            PlayerPrefsHelper.LastStarReward = ladder[0].requiredStarCount;
+        });
+        var hints = HintsOf(entry.rewardType);
+
+        game.SolveBoard();
+        game.WaitUntil(() => game.NextIsOffered, what: "Next");
+
+        Assert.Equal(entry.requiredStarCount, PlayerPrefsHelper.LastStarReward);
+        Assert.Equal(hints + 1, HintsOf(entry.rewardType));
+    }
+
     static List<StarRewardData> LadderOf()
     {
         using var probe = new Player();
