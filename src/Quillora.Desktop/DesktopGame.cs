@@ -40,15 +40,22 @@ sealed unsafe class DesktopGame
             try
             {
                 PreloadShownPictures(session.Stage.Root);
-                using var window = new GameWindow(icon: icon);
+                DesktopGame? game = null;
+                using var window = new GameWindow(icon: icon, onDisplayLost: () =>
+                {
+                    // Nothing may touch the display any more: the game winds down unseen, saves and is gone.
+                    game?.WindDown(windowGone: true);
+                    session.Dispose();
+                    log.Dispose();
+                });
                 using var audio = new AudioDevice(session.Stage.Mixer);
                 if (audio.IsSilent)
                     Log.Info("There is no sound device, so the game runs silent.");
-                var game = new DesktopGame(window, session.Stage, audio);
+                game = new DesktopGame(window, session.Stage, audio);
                 using (PosixSignalRegistration.Create(PosixSignal.SIGINT, game.Signalled))
                 using (PosixSignalRegistration.Create(PosixSignal.SIGTERM, game.Signalled))
                     game.Loop();
-                game.WindDown();
+                game.WindDown(windowGone: window.IsLost);
             }
             finally
             {
@@ -97,7 +104,7 @@ sealed unsafe class DesktopGame
         var last = Stopwatch.GetTimestamp();
         var due = last;
         var shown = false;
-        while (!quitSignalled && !stage.QuitRequested)
+        while (!quitSignalled && !stage.QuitRequested && !window.IsLost)
         {
             if (!TakeEventsUntil(due))
                 return;
@@ -133,7 +140,7 @@ sealed unsafe class DesktopGame
     bool TakeEventsUntil(long due)
     {
         SDL_Event happened;
-        while (!quitSignalled)
+        while (!quitSignalled && !window.IsLost)
         {
             var waitMilliseconds = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due).TotalMilliseconds;
             var got = waitMilliseconds >= 1
@@ -218,9 +225,10 @@ sealed unsafe class DesktopGame
     /// Before the game is taken down it runs on for a moment, unseen and unheard and deaf to the player,
     /// so that whatever is on its way (coins flying to their counter) lands and is saved.
     /// </summary>
-    void WindDown()
+    void WindDown(bool windowGone = false)
     {
-        window.Hide();
+        if (!windowGone)
+            window.Hide();
         audio.Mute();
         const float step = 1 / 60f;
         for (var run = 0f; run < GameSession.WindDownSeconds; run += step)

@@ -14,7 +14,10 @@ public sealed unsafe class GameWindow : IDisposable
     // Of the display's usable height, so that the title bar and a panel still fit.
     const float ShareOfDisplay = 0.9f;
     const int IconSide = 128;
-    static readonly (int Width, int Height) Smallest = (252, 448);
+
+    // The smallest window in which every screen can still be read and tapped: the screen at 3/8 of its
+    // size, where its smallest text is 11 pixels high and a control 31 pixels.
+    static readonly (int Width, int Height) Smallest = (378, 672);
 
     readonly SDL_Window* window;
     Painter? painter;
@@ -22,7 +25,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Opens a portrait window of that size in points, or one fitted to the display.</summary>
     /// <param name="icon">The icon from <see cref="DrawIcon"/>, when it was begun early; drawn now if not.</param>
-    public GameWindow((int Width, int Height)? size = null, Task<byte[]>? icon = null)
+    /// <param name="onDisplayLost">Saves the game when the display goes away, for there is no way on; see <see cref="X11Errors"/>.</param>
+    public GameWindow((int Width, int Height)? size = null, Task<byte[]>? icon = null, Action? onDisplayLost = null)
     {
         var (width, height) = size ?? FittedToDisplay();
         window = SDL_CreateWindow(Title, width, height,
@@ -30,6 +34,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (window is null)
             throw new StartupException($"The window can't be opened: {SDL_GetError()}");
         Id = SDL_GetWindowID(window);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+            X11Errors.Watch((ulong)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0), onDisplayLost ?? (() => { }));
         SDL_SetWindowMinimumSize(window, Smallest.Width, Smallest.Height);
         SetIcon((icon ?? DrawIcon()).Result);
         SDL_StartTextInput(window);
@@ -40,6 +46,9 @@ public sealed unsafe class GameWindow : IDisposable
     public SDL_WindowID Id { get; }
     public Viewport Viewport { get; private set; }
     public bool IsMinimised => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    /// <summary>Whether the window was destroyed from outside the game.</summary>
+    public bool IsLost => X11Errors.WindowLost;
 
     /// <summary>The refresh rate of the display that the window is on, or 60 when it is not known.</summary>
     public float RefreshRate => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window)) is var mode && mode is not null && mode->refresh_rate > 0
@@ -64,6 +73,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Takes the window's new size in pixels after a resize or a move to another display.</summary>
     public void Resized()
     {
+        KeepSmallestSize();
         int width, height;
         SDL_GetWindowSizeInPixels(window, &width, &height);
         painter?.Dispose();
@@ -81,6 +91,19 @@ public sealed unsafe class GameWindow : IDisposable
         if (surface->format is not (SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888 or SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888))
             throw new StartupException($"The window's pixels are laid out as {surface->format}, which the game can't paint.");
         painter = new Painter(Viewport, surface->pixels, surface->pitch);
+    }
+
+    /// <summary>
+    /// Grows the window back to the smallest size when it was made smaller: not every window manager keeps
+    /// to the least size asked for, and a tool can resize the window past it. A minimised window is left be.
+    /// </summary>
+    void KeepSmallestSize()
+    {
+        int width, height;
+        SDL_GetWindowSize(window, &width, &height);
+        if (IsMinimised || width <= 0 || height <= 0 || width >= Smallest.Width && height >= Smallest.Height)
+            return;
+        SDL_SetWindowSize(window, Math.Max(width, Smallest.Width), Math.Max(height, Smallest.Height));
     }
 
     /// <summary>Paints what changed and shows it; returns what was painted, or null when nothing had changed.</summary>

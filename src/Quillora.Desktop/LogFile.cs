@@ -24,10 +24,14 @@ public sealed class LogFile : IDisposable
     public LogFile(string profileFolder, Settings settings, string deviceId)
     {
         secrets = [deviceId, .. SecretsOf(settings)];
+        var folder = Path.Combine(profileFolder, "logs");
+        PrivateFile.Folder(folder);
+        foreach (var file in Directory.EnumerateFiles(folder))
+            PrivateFile.Restrict(file);
         logger = new LoggerConfiguration()
             .MinimumLevel.Information()
-            .WriteTo.File(Path.Combine(profileFolder, "logs", "quillora.log"),
-                fileSizeLimitBytes: FileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: Files,
+            .WriteTo.File(Path.Combine(folder, "quillora.log"),
+                fileSizeLimitBytes: FileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: Files, hooks: new OwnerOnly(),
                 outputTemplate: "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u3} {Message:l}{NewLine}")
             .CreateLogger();
     }
@@ -45,6 +49,16 @@ public sealed class LogFile : IDisposable
     }
 
     public void Dispose() => logger.Dispose();
+
+    /// <summary>Every log file, the first and each rolled one, is made the owner's alone when it is opened.</summary>
+    sealed class OwnerOnly : Serilog.Sinks.File.FileLifecycleHooks
+    {
+        public override Stream OnFileOpened(string path, Stream underlyingStream, System.Text.Encoding encoding)
+        {
+            PrivateFile.Restrict(path);
+            return underlyingStream;
+        }
+    }
 
     static IEnumerable<string> SecretsOf(Settings settings) =>
         from section in typeof(Settings).GetProperties(BindingFlags.Public | BindingFlags.Instance).Select(section => section.GetValue(settings)).OfType<object>()

@@ -16,6 +16,7 @@ static class Program
             FirstLevelCommand(),
             FramesCommand(),
             CrashCommand(),
+            GameServerCommand(),
         };
         return root.Parse(args).Invoke();
     }
@@ -78,6 +79,19 @@ static class Program
             rounds, display, seed,
         };
         command.SetAction(result => Crash.Run(result.GetValue(rounds), result.GetValue(display), result.GetValue(seed)));
+        return command;
+    }
+
+    static Command GameServerCommand()
+    {
+        var port = new Option<int>("--port") { Description = "the port on 127.0.0.1", DefaultValueFactory = _ => 7350 };
+        var tokens = new Option<int>("--token-seconds") { Description = "how long its auth tokens live", DefaultValueFactory = _ => 60 };
+        var key = new Option<string>("--key") { Description = "the key its clients must give", DefaultValueFactory = _ => "test-key" };
+        var command = new Command("game-server", "Runs a game server on this machine that keeps a real one's rules, until stopped; prints every score it is given.")
+        {
+            port, tokens, key,
+        };
+        command.SetAction(result => GameServer.Run(result.GetValue(port), result.GetValue(tokens), result.GetValue(key)!));
         return command;
     }
 

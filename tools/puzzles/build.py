@@ -10,6 +10,11 @@ sentence, separated by spaces, the candidates of a group separated by "/".
 
     python3 build.py           check and write the three files
     python3 build.py --check   check only
+
+Both also list suspects: puzzles whose tiles often make a second sentence, by
+patterns seen in the spelling alone, (a) a decoy that is another form of a verb,
+(b) a decoy article, (c) modifiers that could swap nouns, (d) a phrase that
+could move. They are guesses for a human look and never fail the build.
 """
 import collections, json, os, random, re, sys
 
@@ -106,6 +111,130 @@ def faults(p, index):
             yield 'distractor repeats a word'
 
 
+# Suspects: patterns that often let the tiles make a second sentence. These are
+# guesses from spelling alone (no dictionary, no grammar), so they are printed for
+# a human look and never fail the build.
+FUNCTION = set('a an the one some this that these those my your his her its our their '
+               'and or but so if as at by for from in into of off on onto out over to '
+               'up with is are was were be been has have had do does did not no can '
+               'will would may might must it they them we you he she i me us who which what '
+               'every each another any else all both many much more most such about above below '
+               'against between without through across around under near inside during after '
+               'before than then there when where while'.split())
+DETERMINERS = set('a an the one some this that these those my your his her its our their every each'.split())
+ARTICLES = ('a', 'an', 'the', 'one')
+NOT_PLURAL = set('always perhaps its this thus less across news series species yes his has '
+                 'was is does whereas'.split())
+ADJECTIVES = set('big small tiny giant huge large little long short tall high low deep wide '
+                 'thin thick old new young hot cold warm cool dry wet raw ripe fresh sweet sour '
+                 'loose tight soft hard heavy light dark bright red blue green yellow white black '
+                 'brown grey pink purple orange golden wild fast slow quick early late full empty '
+                 'whole rare common strong weak clean sharp'.split())
+MOVABLE = set('in on at during after before with without across around through under near '
+              'inside among throughout'.split())
+
+
+def bases(w):
+    """Every plain form that w could be an inflection of (SHARES, SHARED, SHARING: share)."""
+    out = {w}
+    for end, back in (('ies', 'y'), ('ied', 'y'), ('es', ''), ('s', ''), ('ed', ''), ('ed', 'e'),
+                      ('ing', ''), ('ing', 'e')):
+        if w.endswith(end) and len(w) - len(end) >= 2:
+            stem = w[:-len(end)]
+            out.add(stem + back)
+            if end in ('ed', 'ing') and len(stem) > 2 and stem[-1] == stem[-2]:
+                out.add(stem[:-1])
+    return {b for b in out if len(b) >= 3}
+
+
+def related(a, b):
+    return a != b and bool(bases(a) & bases(b))
+
+
+def plural_like(w):
+    return len(w) > 3 and w.endswith('s') and not w.endswith(('ss', 'us', 'is', 'wards')) and w not in NOT_PLURAL
+
+
+def adjective_like(w):
+    return w in ADJECTIVES or (len(w) > 4 and w.endswith(
+        ('ful', 'ous', 'less', 'ese', 'ian', 'ical', 'able', 'ible', 'ky', 'ffy', 'ppy', 'ggy', 'ddy', 'tty', 'zzy')))
+
+
+def can_precede(article, w, before):
+    """Whether ARTICLE could sit in front of sentence word w (before is the word in front of w)."""
+    if w in FUNCTION or before in DETERMINERS:
+        return False
+    if article == 'the':
+        return True
+    if plural_like(w):
+        return False
+    vowel = w[0] in 'aeiou'
+    return {'a': not vowel, 'an': vowel, 'one': True}[article]
+
+
+def suspects(p):
+    """Reasons to look at this puzzle by hand, each a short line."""
+    w = [letters(x) for x in words(p)]
+    shown = words(p)
+    out = []
+    if p['type'] == 'H':
+        groups = [b.split('/') for b in p['extras'].split(' ')]
+        for i, (right, wrong) in enumerate(zip(w, groups)):
+            nxt = w[i + 1] if i + 1 < len(w) else ''
+            for c in map(letters, wrong):
+                if i == 0 and related(c, right) and (c.endswith('ed') != right.endswith('ed')) and not c.endswith('ing'):
+                    out.append('(a) %s beside %s at blank %d: another tense may fit' % (c.upper(), right.upper(), i + 1))
+                if right in DETERMINERS and c in ARTICLES and nxt and can_precede(c, nxt, ''):
+                    out.append('(b) %s beside %s at blank %d: may fit before %s' % (c.upper(), right.upper(), i + 1, nxt.upper()))
+        return out
+    decoys = [] if p['extras'] == '-' else [letters(x) for x in p['extras'].split(' ')]
+    for d in decoys:
+        # A verb mostly stands second to fourth, after its subject.
+        for x in w[1:4]:
+            if not related(d, x):
+                continue
+            if d.endswith('ed') != x.endswith('ed') and not d.endswith('ing') and not x.endswith('ing'):
+                out.append('(a) %s beside %s: another tense may fit' % (d.upper(), x.upper()))
+            elif x in {d + 's', d + 'es', d[:-1] + 'ies'}:
+                if p['start'] == '-' and ('your' in w or 'you' in w):
+                    out.append('(a) %s beside %s: may head the sentence as a command' % (d.upper(), x.upper()))
+                subjects = [y for y, s in zip(w, shown) if y != x and plural_like(y) and "'" not in s]
+                if subjects:
+                    out.append('(a) %s beside %s: %s may be its subject' % (d.upper(), x.upper(), subjects[0].upper()))
+        if d in ARTICLES:
+            fits = [x for i, x in enumerate(w) if can_precede(d, x, w[i - 1] if i else '')]
+            if fits:
+                out.append('(b) %s may sit before %s' % (d.upper(), ', '.join(x.upper() for x in fits[:3])))
+    # A modifier is an adjective-like word before a noun, or a noun before a plural
+    # (desert travellers); a word with a form among the decoys is taken for the verb.
+    # A run of modifiers (tiny helicopter blades) is one noun phrase.
+    skip = FUNCTION | {x for x in w if any(related(x, d) for d in decoys)}
+    pairs = []
+    for i in range(len(w) - 1):
+        x, y = w[i], w[i + 1]
+        if x in skip or y in skip or adjective_like(y) or not shown[i][-1].isalpha():
+            continue
+        if not (adjective_like(x) or (i > 0 and plural_like(y) and not plural_like(x))):
+            continue
+        if pairs and pairs[-1][1] == x:
+            pairs[-1] = (pairs[-1][0], y)
+        else:
+            pairs.append((x, y))
+    nouns = {n for _, n in pairs}
+    if len(nouns) >= 2 and any(adjective_like(a) for a, _ in pairs):
+        out.append('(c) %s may each go with %s' % (' and '.join(a.upper() for a, _ in pairs[:2]), ' or '.join(n.upper() for _, n in pairs[:2])))
+    if w[0] in MOVABLE and p['start'] == '-' and not any(x[-1] in ',;:' for x in shown):
+        out.append('(d) the opening phrase from %s may move to the end' % w[0].upper())
+    for i in range(len(w) - 2, 2, -1):
+        # A phrase that points back at the subject (in their humps) rarely reads well beside it.
+        back = {'its', 'their', 'his', 'her', 'our', 'your', 'own'} & set(w[i:])
+        if w[i] in MOVABLE and len(w) - i >= 3 and w[i - 1] not in FUNCTION and not back \
+                and not any(x[-1] in ',;:' for x in shown[i - 1:-1]):
+            out.append('(d) the closing phrase from %s may move' % ' '.join(w[i:]).upper())
+            break
+    return out
+
+
 def shuffled(items, seed):
     items = list(items)
     random.Random(seed).shuffle(items)
@@ -180,6 +309,10 @@ def main():
     if daily:
         n = [len(words(p)) for p in daily]
         print('daily: blanks %d to %d, mean %.1f' % (min(n), max(n), sum(n) / len(n)))
+    look = [(p['id'], s) for p in levels + daily for s in suspects(p)]
+    for i, s in look:
+        print('suspect %s: %s' % (i, s))
+    print('%d suspects in %d puzzles, for a human look' % (len(look), len({i for i, _ in look})))
     if bad:
         print('%d faults' % len(bad))
         return 1

@@ -9,6 +9,13 @@ public readonly record struct PixelArea(int X, int Y, int Width, int Height);
 public sealed class Painter : IDisposable
 {
     static readonly Color SurroundShade = new(0.04f, 0.06f, 0.14f, 0.62f);
+
+    // Beside the screen the background shows as a wash of its colours, not as a second, larger copy of its
+    // scene: drawn this many times smaller than the window, blurred by this many of those small pixels,
+    // and stretched back.
+    const float WashShrink = 24;
+    const float WashBlur = 3;
+    static readonly SKSamplingOptions WashStretch = new(SKFilterMode.Linear);
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
     readonly SKSurface surface;
@@ -26,6 +33,8 @@ public sealed class Painter : IDisposable
     HashSet<Graphic> moved = [];
     Sprite? surround;
     Color surroundVeil;
+    SKImage? wash;
+    Sprite? washed;
     bool repaintAll = true;
     long paintedLooks;
 
@@ -76,6 +85,7 @@ public sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        wash?.Dispose();
         paint.Dispose();
         surface.Dispose();
     }
@@ -124,11 +134,33 @@ public sealed class Painter : IDisposable
             return;
 
         var cover = Screen.Size * Math.Max(viewport.Width / Screen.Width, viewport.Height / Screen.Height);
-        surround.DrawOnce(brush, SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y));
+        canvas.DrawImage(WashOf(surround, cover), SKRect.Create((viewport.Width - cover.X) / 2, (viewport.Height - cover.Y) / 2, cover.X, cover.Y),
+            WashStretch, brush.Paint(Color.White));
         canvas.DrawPaint(brush.Paint(SurroundShade));
         if (surroundVeil.A > 0)
             canvas.DrawPaint(brush.Paint(surroundVeil));
     });
+
+    /// <summary>The surround drawn small and blurred, made again only when the picture changes.</summary>
+    SKImage WashOf(Sprite sprite, Vector2 cover)
+    {
+        if (wash is not null && washed == sprite)
+            return wash;
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Ceiling(cover.X / WashShrink)), Math.Max(1, (int)MathF.Ceiling(cover.Y / WashShrink)));
+        var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+        using var small = SKSurface.Create(format);
+        using var smallPaint = new SKPaint();
+        sprite.DrawOnce(new Brush(small.Canvas, smallPaint, 1), SKRect.Create(size));
+        using var sharp = small.Snapshot();
+        using var blurred = SKSurface.Create(format);
+        using var blur = SKImageFilter.CreateBlur(WashBlur, WashBlur, SKShaderTileMode.Clamp);
+        smallPaint.Reset();
+        smallPaint.ImageFilter = blur;
+        blurred.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, smallPaint);
+        wash?.Dispose();
+        (wash, washed) = (blurred.Snapshot(), sprite);
+        return wash;
+    }
 
     void PaintScreen(SKRectI area, bool whole)
     {

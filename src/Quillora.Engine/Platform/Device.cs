@@ -54,20 +54,43 @@ public static class Device
         set => Stage.Current.Host.Clipboard = value;
     }
 
-    /// <summary>Opens a web or mail link. Anything else, and a link that nothing can open, is only logged.</summary>
-    public static void OpenLink(string link)
+    /// <summary>
+    /// Opens a web or mail link, and tells whether it opened. Anything else, and a link that nothing can open,
+    /// is only logged.
+    /// </summary>
+    public static bool OpenLink(string link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.Scheme is not ("http" or "https" or "mailto"))
             Log.Warning("Refused to open a link that is not http, https or mailto.");
         else if (!Stage.Current.Host.Open(uri))
             Log.Warning($"Nothing on this system could open a {uri.Scheme} link.");
+        else
+            return true;
+        return false;
     }
 
-    /// <summary>A mail link whose subject and body are escaped, spaces as %20: mail programs read a + as itself.</summary>
-    public static string MailLink(string address, string subject, string body) =>
-        $"mailto:{address}?subject={Escape(subject)}&body={Escape(body)}";
+    /// <summary>
+    /// A mail link whose subject and body are escaped, spaces as %20: mail programs read a + as itself. The
+    /// address comes from the settings, so it must be one plain address and is escaped too: otherwise it could
+    /// carry more recipients, headers or attachments into the link. One that is not gives no link at all.
+    /// </summary>
+    public static string MailLink(string address, string subject, string body)
+    {
+        if (!IsOneAddress(address))
+        {
+            Log.Warning("The mail address in the settings is not one plain address, so no mail is opened.");
+            return "";
+        }
+        var at = address.LastIndexOf('@');
+        return $"mailto:{Uri.EscapeDataString(address[..at])}@{Uri.EscapeDataString(address[(at + 1)..])}?subject={Escape(subject)}&body={Escape(body)}";
+    }
 
     public static void Quit() => Stage.Current.QuitRequested = true;
+
+    static bool IsOneAddress(string address) =>
+        System.Net.Mail.MailAddress.TryCreate(address, out var parsed)
+        && parsed.Address == address && parsed.DisplayName.Length == 0
+        && !address.Any(character => char.IsWhiteSpace(character) || char.IsControl(character) || character is '?' or '&' or '#' or ',' or ';' or '%');
 
     static string Escape(string text) => WebUtility.UrlEncode(text).Replace("+", "%20");
 }

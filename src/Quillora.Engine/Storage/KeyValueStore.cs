@@ -20,6 +20,7 @@ public sealed class KeyValueStore : IDisposable
 
     KeyValueStore(string path)
     {
+        PrivateFile.PrepareDatabase(path);
         connection = Connect(path);
         try
         {
@@ -36,7 +37,8 @@ public sealed class KeyValueStore : IDisposable
     public string? Recovery { get; private set; }
 
     /// <summary>Opens the save and backs it up. A damaged one is moved aside and the backup takes its place.</summary>
-    public static KeyValueStore Open(string path, string backupPath)
+    /// <param name="upgrade">Brings a save of an earlier version up to date before it is backed up.</param>
+    public static KeyValueStore Open(string path, string backupPath, Action<KeyValueStore>? upgrade = null)
     {
         // SQLite would take a file cut to nothing for a new save, and the backup would then be lost too.
         var emptied = File.Exists(backupPath) && new FileInfo(path) is { Exists: true, Length: 0 };
@@ -52,6 +54,7 @@ public sealed class KeyValueStore : IDisposable
             store ??= new KeyValueStore(path);
             store.Recovery = $"The save was damaged and is kept as {Path.GetFileName(aside)}; going on from the last good start.";
         }
+        upgrade?.Invoke(store);
         store.BackUp(backupPath);
         return store;
     }
@@ -61,6 +64,19 @@ public sealed class KeyValueStore : IDisposable
     public string? GetString(string key) => values.GetValueOrDefault(key) as string;
     public void SetInt(string key, int value) => Set(key, value);
     public void SetString(string key, string? value) => Set(key, value ?? "");
+
+    /// <summary>
+    /// Removes an entry at once and leaves no copy of it in the file or its journal, for a value that
+    /// must not stay in the save.
+    /// </summary>
+    public void Forget(string key)
+    {
+        if (!values.Remove(key))
+            return;
+        changed.Add(key);
+        Flush();
+        Run("PRAGMA wal_checkpoint(TRUNCATE)");
+    }
 
     /// <summary>A flush that fails is logged, keeps its values and is tried again.</summary>
     public void Flush()
@@ -113,7 +129,10 @@ public sealed class KeyValueStore : IDisposable
         var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
         foreach (var companion in (string[])["", "-wal", "-shm"])
             if (File.Exists(path + companion))
+            {
                 File.Move(path + companion, aside + companion, overwrite: true);
+                PrivateFile.Restrict(aside + companion);
+            }
         return aside;
     }
 
@@ -124,6 +143,8 @@ public sealed class KeyValueStore : IDisposable
             throw new SqliteException("The save fails its check.", Corrupt);
         Run("PRAGMA journal_mode = wal");
         Run("PRAGMA synchronous = normal");
+        // What is deleted or replaced is overwritten, so a value taken out of the save is gone from the file.
+        Run("PRAGMA secure_delete = on");
         Run("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value)");
 
         using var select = new SqliteCommand("SELECT key, value FROM prefs WHERE key IS NOT NULL", connection);
@@ -138,6 +159,7 @@ public sealed class KeyValueStore : IDisposable
         try
         {
             File.Delete(draft);
+            PrivateFile.PrepareDatabase(draft);
             using var vacuum = new SqliteCommand("VACUUM INTO $path", connection);
             vacuum.Parameters.AddWithValue("$path", draft);
             vacuum.ExecuteNonQuery();
@@ -162,9 +184,12 @@ public sealed class KeyValueStore : IDisposable
         using var transaction = connection.BeginTransaction();
         foreach (var key in changed)
         {
-            using var write = new SqliteCommand("INSERT OR REPLACE INTO prefs VALUES($key, $value)", connection, transaction);
+            var kept = values.TryGetValue(key, out var value);
+            using var write = new SqliteCommand(kept ? "INSERT OR REPLACE INTO prefs VALUES($key, $value)" : "DELETE FROM prefs WHERE key = $key",
+                connection, transaction);
             write.Parameters.AddWithValue("$key", key);
-            write.Parameters.AddWithValue("$value", values[key]);
+            if (kept)
+                write.Parameters.AddWithValue("$value", value);
             write.ExecuteNonQuery();
         }
         transaction.Commit();

@@ -5,7 +5,8 @@ namespace Quillora.Engine;
 /// <summary>A player's folder, held by one running game at a time.</summary>
 public sealed class Profile : IDisposable
 {
-    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    const string DeviceIdFile = "device-id";
+    const string LegacyDeviceIdKey = "deviceid";
 
     readonly FileStream claim;
 
@@ -17,7 +18,7 @@ public sealed class Profile : IDisposable
             CreateFolder();
             claim = Claim();
             DeviceId = ReadOrCreateDeviceId();
-            Store = KeyValueStore.Open(PathOf("save.db"), PathOf("save.backup.db"));
+            Store = KeyValueStore.Open(PathOf("save.db"), PathOf("save.backup.db"), TakeDeviceIdOutOfTheSave);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or SqliteException)
         {
@@ -32,7 +33,8 @@ public sealed class Profile : IDisposable
 
     public string Folder { get; }
     public KeyValueStore Store { get; }
-    internal string DeviceId { get; }
+    /// <summary>The device's id, which is also its login to the game server; kept in its own owner-only file only.</summary>
+    internal string DeviceId { get; private set; }
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 
@@ -42,11 +44,13 @@ public sealed class Profile : IDisposable
         claim.Dispose();
     }
 
+    // The folder holds the device id and the game server's tokens: a folder that existed before, with
+    // rights for others, is made the owner's alone too, and so is every file in it, older ones included.
     void CreateFolder()
     {
-        // A folder that already holds something is the player's own, and keeps the rights they gave it.
-        if (!Directory.CreateDirectory(Folder).EnumerateFileSystemInfos().Any() && !OperatingSystem.IsWindows())
-            File.SetUnixFileMode(Folder, OwnerOnly);
+        PrivateFile.Folder(Folder);
+        foreach (var file in Directory.EnumerateFiles(Folder))
+            PrivateFile.Restrict(file);
     }
 
     FileStream Claim()
@@ -55,7 +59,9 @@ public sealed class Profile : IDisposable
         var existed = File.Exists(path);
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            var claim = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            PrivateFile.Restrict(path);
+            return claim;
         }
         catch (IOException error) when (existed)
         {
@@ -65,12 +71,32 @@ public sealed class Profile : IDisposable
 
     string ReadOrCreateDeviceId()
     {
-        var path = PathOf("device-id");
-        if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
-            return stored.ToString("N");
+        var path = PathOf(DeviceIdFile);
+        PrivateFile.Restrict(path);
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is var stored && IsDeviceId(stored))
+            return Guid.TryParse(stored, out var guid) ? guid.ToString("N") : stored;
 
         var id = Guid.NewGuid().ToString("N");
         PrivateFile.Write(path, id);
         return id;
     }
+
+    /// <summary>
+    /// Earlier saves held the device id as the game server's login, where a copy of the save or its backup
+    /// gave the account away. The id moves into the device's own file, so the player keeps the same account,
+    /// and the save forgets it before it is backed up.
+    /// </summary>
+    void TakeDeviceIdOutOfTheSave(KeyValueStore store)
+    {
+        if (!store.Has(LegacyDeviceIdKey))
+            return;
+        if (store.GetString(LegacyDeviceIdKey)?.Trim() is { } stored && IsDeviceId(stored) && stored != DeviceId)
+        {
+            PrivateFile.Write(PathOf(DeviceIdFile), stored);
+            DeviceId = stored;
+        }
+        store.Forget(LegacyDeviceIdKey);
+    }
+
+    static bool IsDeviceId(string text) => text.Length is > 0 and <= 128 && !text.Any(char.IsControl);
 }

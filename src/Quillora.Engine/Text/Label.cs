@@ -51,7 +51,7 @@ public sealed class Label(string text = "", float fontSize = 36) : Graphic
             : TextLayout.Break(pieces, width / FontSize);
         return new Vector2(layout.Width, layout.Lines.Count * TextLayout.LineHeight) * FontSize;
     }
-    public bool HasMissingGlyphs => Set().Runs.Exists(run => run.Piece.Shaped.Glyphs.Contains((ushort)0));
+    public bool HasMissingGlyphs => Set().Runs.Exists(run => run.Piece.Shaped.HasMissingGlyphs);
 
     /// <summary>The x of the text's right end, from the pivot.</summary>
     internal float TextEnd => Set().Runs is [.., var last] ? last.Area.Max.X : LineStart(Node.Bounds, 0);
@@ -148,8 +148,11 @@ public sealed class Label(string text = "", float fontSize = 36) : Graphic
         SKTextBlob? Build(float size)
         {
             using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun(Piece.Shaped.Glyphs, Typeface.Of(Piece.Style.Weight).At(size),
-                Array.ConvertAll(Piece.Shaped.Offsets, offset => new SKPoint(offset.X * size, offset.Y * size)));
+            foreach (var run in Piece.Shaped.Runs)
+            {
+                run.Font.Size = size;
+                builder.AddPositionedRun(run.Glyphs, run.Font, Array.ConvertAll(run.Offsets, offset => new SKPoint(offset.X * size, offset.Y * size)));
+            }
             return builder.Build();
         }
     }

@@ -49,13 +49,16 @@ public static class DailyCalendar
     /// <summary>Makes the tab bar's daily tab the way to the calendar, once the scene is whole.</summary>
     public static Node WithDailyTab(this Node scene)
     {
-        var tab = scene.AllBelow<TapMenu>().First().Node.Children.First(child => child.Name == DailyTabName);
+        var menu = scene.AllBelow<TapMenu>().First();
+        var tab = menu.Node.Children.First(child => child.Name == DailyTabName);
         // Locked, the tab keeps its plain face and wears a lock.
         var button = tab.Get<ActionButton>();
         var locked = LockBadge().Pinned(Placement.Top, 34, -10);
         tab.AddChild(locked);
         button.ifThisDisabledObjects = [.. button.ifThisActiveObjects, locked];
-        MakeDailyButton(tab);
+        // The bar opens the calendar itself once it has switched to the tab, which with the shop open is when
+        // the shop's closing offer is gone.
+        menu.dailyChallangeButton = MakeDailyButton(tab);
         return scene;
     }
 
@@ -87,8 +90,9 @@ public static class DailyCalendar
     }
 
     /// <summary>
-    /// Makes a button the way to the calendar: its taps open the calendar once unlocked, and before that show
-    /// the level that unlocks it for a moment. A red mark on its corner says today's puzzle is waiting.
+    /// Makes a button the way to the calendar: once unlocked, <see cref="DailyChallangeButton.ShowDailyChallange"/>
+    /// opens it, and before that its taps show the level that unlocks it for a moment. A red mark on its corner
+    /// says today's puzzle is waiting.
     /// </summary>
     public static DailyChallangeButton MakeDailyButton(Node button)
     {
@@ -115,7 +119,6 @@ public static class DailyCalendar
             requirementText = requirement,
         };
         var actions = button.Get<ActionButton>();
-        (actions.onClickActionButton ??= []).Add(daily.ShowDailyChallange);
         (actions.onClickHasDisable ??= []).Add(daily.OnClickHasDisable);
         if (button.Find<Canvas>() is null)
             button.Add(new Canvas());

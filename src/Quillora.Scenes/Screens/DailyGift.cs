@@ -148,6 +148,7 @@ public static class DailyGift
             .With(new Image(new Box(Theme.Paper, Theme.Round) { Shadow = 4, Border = 3, BorderColor = Theme.Gold }));
         var amount = Kit.Text("0", Theme.BodySize, Theme.Ink, 120, 50).Named("Amount").Hidden();
         var shadow = Kit.Picture(Art.Shadow, new Vector2(BoxSize * 0.9f, 50)).Named("Shadow" + index).At(x, -BoxSize / 2 + 4)
+            .With(new InitialLocalPositionFixer())
             .With(Idle());
         var sparks = GiftOpening.Sparks("Sparks" + index, 40).At(0, -0.75f * BoxSize);
         var button = new ActionButton();
@@ -166,6 +167,8 @@ public static class DailyGift
             .At(x, 0)
             .With(new Image { Color = new Color(1, 1, 1, 0), CatchesPointer = true })
             .With(button)
+            // An opened box jumps out of its place; it stands there again when the gift comes back.
+            .With(new InitialLocalPositionFixer())
             .With(Idle())
             .With(gift);
         return [shadow, box, sparks];

@@ -54,5 +54,13 @@ public static class SharedPopups
             Kit.Body("Check your network and try again."),
             Kit.Button("OK", popup.OnClickClose, width: 360, height: 120).Named("OK"));
 
-    static Node Host(string name, Component popup, Node dialog) => new Node(name, dialog).Stretched().With(popup);
+    /// <summary>
+    /// A shared popup is asked over whatever shows, a tutorial's dark included: the back key's exit question
+    /// comes while home's hand points at a tab, and under the dark none of its buttons could be reached.
+    /// </summary>
+    static Node Host(string name, Component popup, Node dialog)
+    {
+        dialog.Get<Canvas>().SortingOrder = FlowLayers.Questions;
+        return new Node(name, dialog).Stretched().With(popup);
+    }
 }

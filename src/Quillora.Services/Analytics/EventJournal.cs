@@ -29,7 +29,7 @@ public sealed class EventJournal(string path, long maxBytes)
             {
                 if (File.Exists(path) && new FileInfo(path).Length + line.Length >= maxBytes)
                     DropOlderHalf();
-                using var writer = new StreamWriter(path, append: true);
+                using var writer = new StreamWriter(PrivateFile.Append(path));
                 writer.Write(line + "\n");
             });
         }

@@ -3,7 +3,8 @@ namespace Quillora.Services;
 /// <summary>
 /// The game server that keeps the players' accounts and the leaderboards. Every call answers later and
 /// resumes on the thread that awaited it. A refusal by the server itself is a <see cref="GameServerException"/>;
-/// anything else that goes wrong (no network, a time-out, garbage) is some other exception.
+/// a request that never reached it is a <see cref="GameServerUnreachableException"/>; anything else that goes
+/// wrong (a time-out, garbage) is some other exception, and the request may or may not have been carried out.
 /// </summary>
 public interface IGameServer
 {
@@ -35,6 +36,10 @@ public interface IServerSession
     string AuthToken { get; }
     string RefreshToken { get; }
     string UserId { get; }
+
+    /// <summary>When the auth token runs out, by the server's clock.</summary>
+    DateTimeOffset ExpiresAt { get; }
+
     bool HasExpired(DateTime moment);
     bool HasRefreshExpired(DateTime moment);
 }
@@ -49,5 +54,15 @@ public sealed record ServerAccount(string UserId, string Username);
 /// <summary>A leaderboard row as the server gives it: numbers as decimal text, metadata as JSON text.</summary>
 public sealed record ServerRecord(string OwnerId, string Username, string Score, string SubScore, string Rank, string Metadata);
 
-/// <summary>The server's own refusal, with its message.</summary>
-public sealed class GameServerException(string message, Exception? cause = null) : Exception(message, cause);
+/// <summary>The server's own refusal, with its message and, over HTTP, its status.</summary>
+public sealed class GameServerException(string message, Exception? cause = null, int status = 0) : Exception(message, cause)
+{
+    /// <summary>The HTTP status of the answer; 0 when the server was reached some other way.</summary>
+    public int Status { get; } = status;
+
+    /// <summary>The session was refused: its token has expired, or the server no longer knows it.</summary>
+    public bool SessionRefused => Status == 401;
+}
+
+/// <summary>The request never reached the server (no network, nothing listening): it certainly had no effect.</summary>
+public sealed class GameServerUnreachableException(string message, Exception? cause = null) : Exception(message, cause);

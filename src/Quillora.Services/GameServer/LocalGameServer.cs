@@ -7,12 +7,16 @@ namespace Quillora.Services;
 /// <summary>
 /// The leaderboards kept in a SQLite file on this machine, for play without a server. It holds real
 /// records only. Scores and sub-scores add up; the weekly board starts afresh after Saturday and the
-/// monthly one after the month's last day, in local time; user names are unique.
+/// monthly one after the month's last day, in local time; user names are unique. A shared file must not
+/// hand one profile another's login, so devices and tokens are kept only as their hashes.
 /// </summary>
 public sealed class LocalGameServer : IGameServer, IDisposable
 {
     const string Prefix = "local";
     const float AnswerSeconds = 0.05f;
+
+    // 1: devices and tokens are kept as hashes; earlier files held them in the clear.
+    const int HashedVersion = 1;
     static readonly System.TimeSpan AuthLifetime = System.TimeSpan.FromDays(1);
     static readonly System.TimeSpan RefreshLifetime = System.TimeSpan.FromDays(60);
 
@@ -20,6 +24,7 @@ public sealed class LocalGameServer : IGameServer, IDisposable
 
     public LocalGameServer(string path)
     {
+        PrivateFile.PrepareDatabase(path);
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
         Execute("""
@@ -30,8 +35,41 @@ public sealed class LocalGameServer : IGameServer, IDisposable
             CREATE TABLE IF NOT EXISTS records (board TEXT NOT NULL, period TEXT NOT NULL, owner TEXT NOT NULL,
                 score INTEGER NOT NULL, subscore INTEGER NOT NULL, metadata TEXT NOT NULL, updated INTEGER NOT NULL,
                 PRIMARY KEY (board, period, owner));
+            PRAGMA secure_delete = on;
             """);
+        if (Version < HashedVersion)
+            HashCredentials();
     }
+
+    int Version => Convert.ToInt32(Scalar("PRAGMA user_version"), CultureInfo.InvariantCulture);
+
+    /// <summary>Replaces the devices and tokens an earlier file held in the clear by their hashes, keeping every account and session.</summary>
+    void HashCredentials()
+    {
+        // Another game on the same file may have done it meanwhile; the write lock makes sure it is done once.
+        Execute("BEGIN IMMEDIATE");
+        if (Version >= HashedVersion)
+        {
+            Execute("ROLLBACK");
+            return;
+        }
+        foreach (var (table, column) in new[] { ("users", "device"), ("sessions", "token") })
+        {
+            var clear = new List<string>();
+            using (var select = Command($"SELECT {column} FROM {table}"))
+            using (var reader = select.ExecuteReader())
+                while (reader.Read())
+                    clear.Add(reader.GetString(0));
+            foreach (var value in clear)
+                Execute($"UPDATE {table} SET {column} = $hash WHERE {column} = $clear", ("$hash", Hash(value)), ("$clear", value));
+        }
+        Execute($"PRAGMA user_version = {HashedVersion}");
+        Execute("COMMIT");
+        // What the clear values were written in is emptied too.
+        Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+    }
+
+    static string Hash(string credential) => Convert.ToHexString(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(credential)));
 
     public IServerSession? RestoreSession(string authToken, string refreshToken) =>
         LocalSession.Read(authToken, refreshToken);
@@ -40,12 +78,13 @@ public sealed class LocalGameServer : IGameServer, IDisposable
     {
         if (string.IsNullOrWhiteSpace(deviceId))
             throw new GameServerException("Device ID is required.");
-        var user = Scalar("SELECT id FROM users WHERE device = $device", ("$device", deviceId));
+        var device = Hash(deviceId);
+        var user = Scalar("SELECT id FROM users WHERE device = $device", ("$device", device));
         if (user is null)
         {
             user = Guid.NewGuid().ToString();
             Execute("INSERT INTO users (id, device, username) VALUES ($id, $device, $name)",
-                ("$id", user), ("$device", deviceId), ("$name", FreshUsername()));
+                ("$id", user), ("$device", device), ("$name", FreshUsername()));
         }
         return NewSession((string)user);
     });
@@ -145,7 +184,7 @@ public sealed class LocalGameServer : IGameServer, IDisposable
         var session = new LocalSession(Token(user, Now + AuthLifetime), Token(user, Now + RefreshLifetime));
         foreach (var (token, refresh) in new[] { (session.AuthToken, false), (session.RefreshToken, true) })
             Execute("INSERT INTO sessions (token, user, refresh, expires) VALUES ($token, $user, $refresh, $expires)",
-                ("$token", token), ("$user", user), ("$refresh", refresh ? 1 : 0), ("$expires", LocalSession.ExpiryOf(token)));
+                ("$token", Hash(token)), ("$user", user), ("$refresh", refresh ? 1 : 0), ("$expires", LocalSession.ExpiryOf(token)));
         Execute("DELETE FROM sessions WHERE expires < $now", ("$now", Now.ToUnixTimeSeconds()));
         return session;
     }
@@ -153,8 +192,8 @@ public sealed class LocalGameServer : IGameServer, IDisposable
     string UserOf(string token, bool refresh)
     {
         var user = Scalar("SELECT user FROM sessions WHERE token = $token AND refresh = $refresh AND expires > $now",
-            ("$token", token), ("$refresh", refresh ? 1 : 0), ("$now", Now.ToUnixTimeSeconds()));
-        return user as string ?? throw new GameServerException(refresh ? "Refresh token invalid or expired." : "Auth token invalid");
+            ("$token", Hash(token)), ("$refresh", refresh ? 1 : 0), ("$now", Now.ToUnixTimeSeconds()));
+        return user as string ?? throw new GameServerException(refresh ? "Refresh token invalid or expired." : "Auth token invalid", status: 401);
     }
 
     static string Token(string user, DateTimeOffset expires) =>
@@ -222,6 +261,8 @@ public sealed class LocalGameServer : IGameServer, IDisposable
             IsToken(authToken) && IsToken(refreshToken) ? new(authToken, refreshToken) : null;
 
         public static long ExpiryOf(string token) => long.Parse(token.Split('.')[2], CultureInfo.InvariantCulture);
+
+        public DateTimeOffset ExpiresAt => DateTimeOffset.FromUnixTimeSeconds(ExpiryOf(AuthToken));
 
         public bool HasExpired(DateTime moment) => new DateTimeOffset(moment.ToUniversalTime()).ToUnixTimeSeconds() >= ExpiryOf(AuthToken);
         public bool HasRefreshExpired(DateTime moment) => new DateTimeOffset(moment.ToUniversalTime()).ToUnixTimeSeconds() >= ExpiryOf(RefreshToken);

@@ -7,10 +7,14 @@ public sealed class RemoteGameServer : IGameServer
 {
     readonly Client client;
 
+    // A score added twice counts twice: a write is sent once, and the game decides what to do when it fails.
+    static readonly RetryConfiguration SentOnce = new(baseDelayMs: 500, maxRetries: 0);
+
     public RemoteGameServer(GameServerSettings settings)
     {
-        // The game refreshes its session itself, when it starts; the client must not do it behind its back.
-        client = new Client(settings.Scheme, settings.Host, settings.Port, settings.Key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
+        // The game refreshes its session itself, ahead of its expiry and when the server refuses it; the
+        // client must not do it behind its back.
+        client = new Client(settings.SchemeToUse(), settings.Host, settings.Port, settings.Key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
         {
             Timeout = settings.TimeoutSeconds,
             GlobalRetryConfiguration = new RetryConfiguration(baseDelayMs: 500, maxRetries: 1),
@@ -52,7 +56,7 @@ public sealed class RemoteGameServer : IGameServer
         });
 
     public Task WriteRecordAsync(IServerSession session, string boardId, long score, long subScore, string metadata) =>
-        Call(() => client.WriteLeaderboardRecordAsync(Of(session), boardId, score, subScore, metadata));
+        Call(() => client.WriteLeaderboardRecordAsync(Of(session), boardId, score, subScore, metadata, retryConfiguration: SentOnce));
 
     public async Task<IReadOnlyList<ServerRecord>> ListRecordsAsync(IServerSession session, string boardId, int limit)
     {
@@ -73,7 +77,10 @@ public sealed class RemoteGameServer : IGameServer
 
     static ISession Of(IServerSession session) => ((RemoteSession)session).Inner;
 
-    /// <summary>Turns the server's own refusals into <see cref="GameServerException"/>, keeping its message.</summary>
+    /// <summary>
+    /// Turns the server's own refusals into <see cref="GameServerException"/>, keeping its message and status,
+    /// and a connection that could not be made into <see cref="GameServerUnreachableException"/>.
+    /// </summary>
     static async Task<T> Call<T>(Func<Task<T>> request)
     {
         try
@@ -82,7 +89,11 @@ public sealed class RemoteGameServer : IGameServer
         }
         catch (ApiResponseException error)
         {
-            throw new GameServerException(error.Message, error);
+            throw new GameServerException(error.Message, error, (int)error.StatusCode);
+        }
+        catch (HttpRequestException error) when (error.HttpRequestError is HttpRequestError.ConnectionError or HttpRequestError.NameResolutionError)
+        {
+            throw new GameServerUnreachableException(error.Message, error);
         }
     }
 
@@ -92,6 +103,7 @@ public sealed class RemoteGameServer : IGameServer
         public string AuthToken => session.AuthToken;
         public string RefreshToken => session.RefreshToken ?? "";
         public string UserId => session.UserId;
+        public DateTimeOffset ExpiresAt => DateTimeOffset.FromUnixTimeSeconds(session.ExpireTime);
         public bool HasExpired(DateTime moment) => session.HasExpired(moment.ToUniversalTime());
         public bool HasRefreshExpired(DateTime moment) => session.HasRefreshExpired(moment.ToUniversalTime());
     }

@@ -30,8 +30,12 @@ public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemo
         var fetch = new TaskCompletionSource();
         if (Uri.TryCreate(settings.Source, UriKind.Absolute, out var address) && address.Scheme is "http" or "https")
         {
-            // A web address can't be reached by a device without a network; a file on the machine can.
-            if (Device.IsOnline)
+            // The values set prices and rewards, so they are taken only from an answer no one on the way
+            // can change: https, or plain http from this machine itself. A web address can't be reached by
+            // a device without a network; a file on the machine can.
+            if (address.Scheme is not "https" && !address.IsLoopback)
+                Later.OnMainThread(AnswerSeconds, () => Fail(fetch, $"{address.Host} is not asked over plain http, only over https"));
+            else if (Device.IsOnline)
                 Download(address, fetch);
             else
                 Later.OnMainThread(AnswerSeconds, () => Fail(fetch, "the device is offline"));
@@ -57,13 +61,22 @@ public sealed class LocalRemoteSettings(RemoteSettingsSettings settings) : IRemo
     {
         value = 0;
         var token = active.GetValueOrDefault(key) ?? defaults.GetValueOrDefault(key);
-        if (token?.Type is JTokenType.Integer or JTokenType.Float)
-            value = token.Value<double>();
+        if (token is JValue { Type: JTokenType.Integer or JTokenType.Float } number)
+            value = Number(number.Value);
         else if (token?.Type is not JTokenType.String
             || !double.TryParse(token.Value<string>(), NumberStyles.Float, CultureInfo.InvariantCulture, out value))
             return false;
         return double.IsFinite(value);
     }
+
+    // An integer beyond 64 bits is read as a big integer, which is no convertible number: asked for a
+    // double it would throw, and every key after it would go unread.
+    static double Number(object? value) => value switch
+    {
+        System.Numerics.BigInteger big => (double)big,
+        IConvertible convertible => convertible.ToDouble(CultureInfo.InvariantCulture),
+        _ => double.NaN,
+    };
 
     static Task<T> Answer<T>(Func<T> work)
     {

@@ -8,8 +8,8 @@ public sealed partial class Settings
 public sealed class RemoteSettingsSettings
 {
     /// <summary>
-    /// Where the remote values are: a file (relative to the game's folder) or an http(s) address holding
-    /// one JSON object of numbers. Empty means the build has no remote settings.
+    /// Where the remote values are: a file (relative to the game's folder) or an https address (plain http
+    /// only on this machine) holding one JSON object of numbers. Empty means the build has no remote settings.
     /// </summary>
     public string Source { get; set; } = "assets/remote-settings.json";
 

@@ -42,14 +42,22 @@ public sealed class DeviceSettings
         name.EndsWith("Host", StringComparison.Ordinal) || name.EndsWith("Address", StringComparison.Ordinal)
         || name.EndsWith("Endpoint", StringComparison.Ordinal);
 
-    // The system is asked at most every few seconds, since the game may ask every frame.
-    static Func<bool> AskTheSystem()
+    static Func<bool> AskTheSystem() => AskedAtMostEvery(SystemAnswerMilliseconds, NetworkInterface.GetIsNetworkAvailable, () => Environment.TickCount64);
+
+    /// <summary>
+    /// The system's answer, asked afresh once <paramref name="milliseconds"/> have passed since it was last
+    /// asked, and at the first question: the game may ask every frame.
+    /// </summary>
+    public static Func<bool> AskedAtMostEvery(long milliseconds, Func<bool> system, Func<long> ticks)
     {
-        var (answer, askedAt) = (false, long.MinValue);
+        // No moment stands for "never asked": the difference from any sentinel tick can overflow.
+        long? askedAt = null;
+        var answer = false;
         return () =>
         {
-            if (Environment.TickCount64 - askedAt >= SystemAnswerMilliseconds)
-                (answer, askedAt) = (NetworkInterface.GetIsNetworkAvailable(), Environment.TickCount64);
+            var now = ticks();
+            if (askedAt is not { } then || now - then >= milliseconds)
+                (answer, askedAt) = (system(), now);
             return answer;
         };
     }

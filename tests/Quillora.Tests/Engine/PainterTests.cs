@@ -103,4 +103,29 @@ public sealed class PainterTests
 
         Assert.Equal(0, Paintings.LargestDifference(Paintings.Of(stepwise), Paintings.Fresh(game, Window)));
     }
+
+    /// <summary>
+    /// In a window wider than the screen the chosen landscape lies beside it as a dark wash of its colours, with
+    /// no edge of its buildings or hills: a backdrop, not a second, larger copy of the scene.
+    /// </summary>
+    [Fact]
+    public void Beside_the_screen_the_background_is_a_wash_without_edges()
+    {
+        const int City = 5;
+        using var game = Player.AtHome(solved: 1);
+        PlayerPrefsHelper.SelectedBackground = City;
+        game.WaitUntilIdle();
+        var window = new Viewport(1700, 900);
+        using var painting = Paintings.Fresh(game, window);
+        var margin = (int)window.ToPixel(Screen.Bounds.Min).X;
+
+        var steepest = 0;
+        for (var y = 0; y < window.Height; y += 3)
+            for (var x = 1; x < margin - 2; x++)
+                steepest = Math.Max(steepest, Paintings.ChannelDifference(painting.GetPixel(x - 1, y), painting.GetPixel(x, y)));
+        var middle = painting.GetPixel(margin / 2, window.Height / 2);
+
+        Assert.True(steepest <= 3, $"Neighbouring pixels beside the screen differ by up to {steepest} levels.");
+        Assert.True(middle.Red + middle.Green + middle.Blue < 3 * 96, $"The wash is as light as {middle}.");
+    }
 }

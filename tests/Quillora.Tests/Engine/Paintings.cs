@@ -42,4 +42,8 @@ static class Paintings
             return largest;
         }
     }
+
+    /// <summary>The most that any colour channel of two pixels differs, in levels of 255.</summary>
+    public static int ChannelDifference(SKColor a, SKColor b) =>
+        Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
 }

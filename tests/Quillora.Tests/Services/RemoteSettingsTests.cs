@@ -66,6 +66,13 @@ public sealed class RemoteSettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_http_address_beyond_this_machine_is_refused_without_being_asked()
+    {
+        Assert.Equal((FetchStatus.Failure, 0.0, 100.0), Fetch("http://settings.example.com/remote.json"));
+        Assert.Contains(game.Host.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("only over https"));
+    }
+
+    [Fact]
     public void A_web_address_is_not_reached_without_a_network()
     {
         using var server = new WebServer("{\"BannerStartLevel\": 3}");

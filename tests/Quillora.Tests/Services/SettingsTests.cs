@@ -38,6 +38,21 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void Auto_asks_the_system_at_the_first_question_and_again_only_after_a_few_seconds()
+    {
+        var (asked, network, ticks) = (0, true, Environment.TickCount64);
+        var online = DeviceSettings.AskedAtMostEvery(5000, () => { asked++; return network; }, () => ticks);
+
+        Assert.True(online());
+        network = false;
+        ticks += 4999;
+        Assert.True(online());
+        ticks += 1;
+        Assert.False(online());
+        Assert.Equal(2, asked);
+    }
+
+    [Fact]
     public void The_game_asks_the_engine_what_the_settings_say()
     {
         using var game = new Player(() => new Node("Empty"), settings: new Settings { Device = new DeviceSettings { Reachability = Reachability.Offline } });

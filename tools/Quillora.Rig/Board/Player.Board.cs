@@ -205,9 +205,14 @@ public sealed partial class Player
     {
         WaitUntil(() => State is GameState.Initial or GameState.Playing || NextIsOffered, what: "a way to the next level");
         if (State == GameState.Initial)
+        {
+            FollowHomeTutorials();
             Tap(GCInitialPanel.Instance.startButton.Node);
+        }
         else if (State == GameState.Success)
+        {
             Tap(Success.nextButton.Node);
+        }
         WaitUntil(() => State == GameState.Playing || AdIsShown, what: "the next level");
         if (AdIsShown)
             WatchAd();

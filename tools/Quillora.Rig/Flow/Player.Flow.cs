@@ -62,6 +62,27 @@ public sealed partial class Player
     }
 
     /// <summary>
+    /// Follows each tutorial that home shows as its features unlock (the daily puzzles', the backgrounds') to the
+    /// screen its hand points at, and comes back home by the back key, until home shows none.
+    /// </summary>
+    public void FollowHomeTutorials()
+    {
+        WaitUntilIdle();
+        for (var followed = 0; State == GameState.Initial && TutorialManager.Instance.targetObject is { } target && CanTap(target); followed++)
+        {
+            if (followed == MostPopupsAtOnce)
+                throw new GameFault($"Home tutorials keep coming: its hand still points at {target} after {followed} were followed.");
+            Tap(target);
+            WaitUntil(() => TutorialManager.Instance.targetObject != target, what: $"the tutorial on {target} to end");
+            Wait(TutorialFadeSeconds);
+            CloseHomePopups();
+            WaitForHome();
+            WaitUntilIdle();
+            ClosePopups();
+        }
+    }
+
+    /// <summary>
     /// Plays the first levels of a new game as a newcomer does: the right word blank by blank, each tutorial step
     /// followed as it comes, once <paramref name="atTutorial"/> has looked at it.
     /// </summary>

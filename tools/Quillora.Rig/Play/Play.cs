@@ -3,7 +3,8 @@ namespace Quillora.Rig;
 /// <summary>
 /// Plays level after level as a careful player: no mistake, every reward taken, every popup closed. After
 /// each level, at rest, it takes a <see cref="Census"/>; past the first levels, whose screens are still
-/// being made for the first time, no figure may rise above the highest seen in them.
+/// being made for the first time, no figure may rise above the highest seen before, but for the handlers
+/// that a feature hooks in once as it unlocks.
 /// </summary>
 static class Play
 {
@@ -29,9 +30,11 @@ static class Play
                 if (level <= Math.Min(WarmUpLevels, levels / 2))
                     ceiling = highest;
                 else if (ceiling is { } limit && census.Above(limit).ToList() is { Count: > 0 } grown)
-                    throw new GameFault($"After level {level} the game holds more than after any of its first levels: {string.Join(", ", grown)}.");
+                    throw new GameFault($"After level {level} the game holds more than after any level before: {string.Join(", ", grown)}.");
+                else
+                    ceiling = ceiling?.Max(census);
             }
-            Console.WriteLine($"{levels} levels solved; at most {highest}, none growing after the first {Math.Min(WarmUpLevels, levels / 2)} levels");
+            Console.WriteLine($"{levels} levels solved; at most {highest}, none growing after the first {Math.Min(WarmUpLevels, levels / 2)} levels but for handlers hooked in once");
             return 0;
         }
         catch (Exception error) when (error is GameFault or StartupException)

@@ -20,6 +20,20 @@ public static partial class Tour
         game.WaitUntilIdle();
     }
 
+    /// <summary>Asked while home's hand points at the daily tab, the exit question stands over the hand's dark.</summary>
+    [Stop("exit-question-over-hint")]
+    static void ExitQuestionOverHint(Player game)
+    {
+        game.WaitForStart();
+        PlayerPrefsHelper.BackgroundTutorialHasPlay = true;
+        game.PlayLevels(Player.DailyUnlocked);
+        game.LeaveForHome();
+        game.WaitUntil(() => TutorialManager.Instance.targetObject is not null, what: "home's hand");
+        game.WaitUntilIdle();
+        game.Back();
+        game.WaitUntilIdle();
+    }
+
     /// <summary>On a level past the tutorials, where nothing covers the settings button.</summary>
     [Stop("level-settings")]
     static void LevelSettings(Player game)

@@ -35,9 +35,11 @@ public sealed class LevelWord : Component
 
     public void Disable() => parent.Active = false;
 
+    /// <summary>Shows the tile again; a word on its way back to it finds its place without paper or text until it lands.</summary>
     public void Enable(bool withHiddenText, bool enableBackground)
     {
-        parent.Children[0].Get<Image>().Enabled = enableBackground;
+        // The paper is the tile's background, whichever child holds it: a ring drawn under it may come first.
+        bg.Enabled = enableBackground;
         canSelect = true;
         tmp.Text = withHiddenText ? "  " : FixedText;
         parent.Active = true;

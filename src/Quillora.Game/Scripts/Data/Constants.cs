@@ -8,7 +8,12 @@ public static class Constants
     /// <summary>Steps are lettered without I, Q, U and V, which read badly on a chest.</summary>
     const string StepLetters = "ABCDEFGHJKLMNOPRSTYWZX";
 
-    const int DailyBackgroundTutorialLevel = 10;
+    /// <summary>
+    /// The level index from which home's hand points at the backgrounds tab. The daily gift waits for that
+    /// tutorial by the same threshold: held back from an earlier level, the gift was lost for every level
+    /// before the hand could show, and a player who never opened the backgrounds got none at all meanwhile.
+    /// </summary>
+    public const int BackgroundTutorialLevel = 20;
 
     static readonly string[] MonthNames =
         ["January", "February", "March", "April", "May", "June", "July", "August", "September", "October", "November", "December"];
@@ -150,7 +155,7 @@ public static class Constants
         LastLevelChapterIndex >= RemoteConfigManager.Instance.DailyQuestStartLevel && !PlayerPrefsHelper.DailyChallangeOpen;
 
     public static bool CanShowDailyBackgroundTutorial =>
-        LastLevelChapterIndex >= DailyBackgroundTutorialLevel && !PlayerPrefsHelper.BackgroundTutorialHasPlay;
+        LastLevelChapterIndex >= BackgroundTutorialLevel && !PlayerPrefsHelper.BackgroundTutorialHasPlay;
 
     public static bool CanShowLeaderboardTutorial => false;
 

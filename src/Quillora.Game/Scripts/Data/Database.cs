@@ -99,7 +99,11 @@ public sealed class Database : Component
         switch (chapterData.chapterType)
         {
             case ChapterType.DailyQuest:
-                Find(dailyQuestChapters, chapterData).level = chapterData.status;
+                var day = Find(dailyQuestChapters, chapterData);
+                // Nothing but a watched ad opens a missed day.
+                if (day.level == SelectableStatus.Closed && chapterData.status == SelectableStatus.Open)
+                    day.paidFor = true;
+                day.level = chapterData.status;
                 SaveChapter(ChapterType.DailyQuest);
                 onDailyQuestDataChanged?.Invoke();
                 break;
@@ -153,7 +157,7 @@ public sealed class Database : Component
         var end = thisMonth.AddMonths(CalendarMonthsAhead + 1).AddDays(-1);
         // What this database wrote last is what it holds: only another writer's text needs reading.
         var text = PlayerPrefsHelper.DailyQuests;
-        if (text != savedCalendar && StoredTable.Read<Chapters>("DailyQuests", text, StoredTable.IsWhole) is { } stored)
+        if (text != savedCalendar && StoredTable.Read<Chapters>("DailyQuests", text, StoredTable.IsWholeCalendar) is { } stored)
             dailyQuestChapters = stored;
 
         for (var day = Constants.DailyQuestStartTime; day <= end; day = day.AddDays(1))
@@ -171,7 +175,9 @@ public sealed class Database : Component
         foreach (var year in dailyQuestChapters.chapters)
             foreach (var month in year.chapterSteps)
                 foreach (var day in month.levels.Where(day => day.level is SelectableStatus.Open or SelectableStatus.Locked))
-                    day.level = DayStatus(day.level, new DateTime(year.chapterID, month.chapterStepID, day.chapterLevelID), now);
+                    // A day bought with an ad is not locked away when its month ends: what was paid for stays.
+                    if (!(day.paidFor && day.level == SelectableStatus.Open))
+                        day.level = DayStatus(day.level, new DateTime(year.chapterID, month.chapterStepID, day.chapterLevelID), now);
 
         CreateDailyRewardData();
         SaveChapter(ChapterType.DailyQuest);

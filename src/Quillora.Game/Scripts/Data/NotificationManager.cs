@@ -1,6 +1,9 @@
 namespace Quillora.Game;
 
-/// <summary>Schedules the weekly reminders once per installation, one for each day of the week at 20:00.</summary>
+/// <summary>
+/// Schedules the weekly reminders, one for each day of the week at 20:00, while the settings' Reminders switch
+/// is on: once when it is first on at a launch past the first levels, and anew after it was turned off.
+/// </summary>
 public sealed class NotificationManager : Component
 {
     public const string ChannelId = "Quillora";
@@ -20,8 +23,16 @@ public sealed class NotificationManager : Component
         _ = Outside.Notifications;
     }
 
+    /// <summary>Brings the reminders in line with the switch; called at every launch and whenever the switch is set.</summary>
     public static void InitNotifications()
     {
+        // The switch is obeyed: reminders scheduled whatever it said would come to a player who turned them off.
+        if (!PlayerPrefsHelper.Notifications)
+        {
+            if (PlayerPrefsHelper.NotificationsInit)
+                CancelReminders();
+            return;
+        }
         if (PlayerPrefsHelper.NotificationsInit)
             return;
         var development = Stage.Find<DevelopmentBuildActivate>() is not null;
@@ -51,4 +62,11 @@ public sealed class NotificationManager : Component
     }
 
     public static void ClearAllNotifications() => Outside.Notifications.CancelAll();
+
+    /// <summary>Cancels the reminders and forgets that they were scheduled, so that turning them on again schedules them.</summary>
+    static void CancelReminders()
+    {
+        ClearAllNotifications();
+        PlayerPrefsHelper.NotificationsInit = false;
+    }
 }

@@ -17,6 +17,12 @@ public static class PlayerPrefsHelper
 
     const int DevelopmentCoins = 200000;
 
+    /// <summary>
+    /// The most coins or hints of a kind a player can hold. A balance stops here rather than wraps: the
+    /// sums that reach the setters are made in plain integers, and this leaves room above for any grant.
+    /// </summary>
+    public const int MostBalance = 999_999_999;
+
     public static event Action? onCoinChanged;
     public static event Action? onStarChanged;
     public static event Action? onHintChanged;
@@ -45,13 +51,13 @@ public static class PlayerPrefsHelper
     public static int Point { get => Prefs.GetInt("Point"); set => Prefs.SetInt("Point", value); }
 
     /// <summary>Owned clue hints.</summary>
-    public static int Hint_1 { get => Prefs.GetInt("Hint_1"); set => SetHint("Hint_1", value); }
+    public static int Hint_1 { get => Balance("Hint_1"); set => SetHint("Hint_1", value); }
 
     /// <summary>Owned remove hints.</summary>
-    public static int Hint_2 { get => Prefs.GetInt("Hint_2"); set => SetHint("Hint_2", value); }
+    public static int Hint_2 { get => Balance("Hint_2"); set => SetHint("Hint_2", value); }
 
     /// <summary>Owned help hints.</summary>
-    public static int Hint_3 { get => Prefs.GetInt("Hint_3"); set => SetHint("Hint_3", value); }
+    public static int Hint_3 { get => Balance("Hint_3"); set => SetHint("Hint_3", value); }
 
     public static int SelectedAvatar
     {
@@ -62,10 +68,10 @@ public static class PlayerPrefsHelper
     /// <summary>The coin balance; a fresh install starts with the remote settings' initial balance.</summary>
     public static int Coin
     {
-        get => StoredInt("Coin", InitialCoin, value => Coin = value);
+        get => Math.Min(StoredInt("Coin", InitialCoin, value => Coin = value), MostBalance);
         set
         {
-            Prefs.SetInt("Coin", value);
+            Prefs.SetInt("Coin", Math.Min(value, MostBalance));
             onCoinChanged?.Invoke();
         }
     }
@@ -197,9 +203,11 @@ public static class PlayerPrefsHelper
         return Bool(key);
     }
 
+    static int Balance(string key) => Math.Min(Prefs.GetInt(key), MostBalance);
+
     static void SetHint(string key, int value)
     {
-        Prefs.SetInt(key, value);
+        Prefs.SetInt(key, Math.Min(value, MostBalance));
         onHintChanged?.Invoke();
     }
 

@@ -9,49 +9,61 @@ namespace Quillora.Game;
 /// </summary>
 public sealed class RemoteConfigManager : Component
 {
-    /// <summary>Each key with its built-in default and the least value that works.</summary>
-    static readonly (string Key, int Default, int Least)[] Keys =
+    // The bounds of the values that can come from afar. Whoever answers the fetch must not be able to give
+    // coins away by the million, make hints free or put an ad after every level, so each kind of value has
+    // a range of its own: rewards a few thousand coins at most, prices from 1, the interstitials from their
+    // shipped start level on, and every count of levels, stars or seconds within what a game can reach.
+    const int Coins = 5000;
+    const int Hints = 100;
+    const int Price = 100_000;
+    const int Levels = 100_000;
+    const int Stars = 10_000;
+    const int Seconds = 86_400;
+    const int Choice = 100;
+
+    /// <summary>Each key with its built-in default and the range of values that work.</summary>
+    static readonly (string Key, int Default, int Least, int Most)[] Keys =
     [
-        ("InterstitialStartLevel", 5, 0),
-        ("BannerStartLevel", 0, 0),
-        ("InterstitialTimeThreshold", 0, 0),
-        ("CanPlayOffline", 1, 0),
-        ("DailyChallangeReward1", 50, 0),
-        ("DailyChallangeReward2", 100, 0),
-        ("DailyChallangeReward3", 250, 0),
-        ("DailyChallangeReward4", 1, 0),
-        ("InitialCoin", 200, 0),
-        ("FirstStarRewardStarCount", 15, 1),
-        ("LevelProgressCompleteReward", 25, 0),
-        ("LevelProgressRewardMultiplierFactor", 2, 0),
-        ("StarRewardStarCountPerLevel", 9, 1),
-        ("HintClueLevel", 2, 0),
-        ("HintHelpLevel", 3, 0),
-        ("HintRemoveLevel", 5, 0),
-        ("HintCluePrice", 100, 0),
-        ("HintHelpPrice", 100, 0),
-        ("HintRemovePrice", 100, 0),
-        ("DailyQuestStartLevel", 19, 0),
-        ("LeaderboardStartLevel", 10, 0),
-        ("RateShow1Level", 5, 0),
-        ("RateShow2Level", 15, 0),
-        ("RateShow3Level", 25, 0),
-        ("BackgroundsPerLevel", 10, 1),
-        ("LevelEndType", 1, 0),
-        ("DailyReward1", 50, 0),
-        ("DailyReward2", 75, 0),
-        ("DailyReward3", 100, 0),
-        ("InGameRewardedCoinCount", 100, 0),
-        ("InGameRewardedPerLevel", 1, 1),
-        ("InGameRewardedStartLevel", 2, 0),
-        ("InGameRewardedShowThreshould", 5, 0),
-        ("InGameRewardedShowTime", 15, 1),
-        ("ShopReturnRewardedCoinCount", 100, 0),
-        ("ShopPackageRewardedCoinCount", 100, 0),
-        ("ShowStarRewardedPopup", 1, 0),
-        ("RewardedBackground", 1, 0),
-        ("AdmobInterstitialActive", 0, 0),
-        ("InterstitialType", 0, 0),
+        ("InterstitialStartLevel", 5, 5, Levels),
+        ("BannerStartLevel", 0, 0, Levels),
+        ("InterstitialTimeThreshold", 0, 0, Seconds),
+        ("CanPlayOffline", 1, 0, 1),
+        ("DailyChallangeReward1", 50, 0, Coins),
+        ("DailyChallangeReward2", 100, 0, Coins),
+        ("DailyChallangeReward3", 250, 0, Coins),
+        ("DailyChallangeReward4", 1, 0, Hints),
+        ("InitialCoin", 200, 0, Coins),
+        ("FirstStarRewardStarCount", 15, 1, Stars),
+        ("LevelProgressCompleteReward", 25, 0, Coins),
+        ("LevelProgressRewardMultiplierFactor", 2, 1, 10),
+        ("StarRewardStarCountPerLevel", 9, 1, Stars),
+        ("HintClueLevel", 2, 0, Levels),
+        ("HintHelpLevel", 3, 0, Levels),
+        ("HintRemoveLevel", 5, 0, Levels),
+        ("HintCluePrice", 100, 1, Price),
+        ("HintHelpPrice", 100, 1, Price),
+        ("HintRemovePrice", 100, 1, Price),
+        ("DailyQuestStartLevel", 19, 0, Levels),
+        ("LeaderboardStartLevel", 10, 0, Levels),
+        ("RateShow1Level", 5, 0, Levels),
+        ("RateShow2Level", 15, 0, Levels),
+        ("RateShow3Level", 25, 0, Levels),
+        ("BackgroundsPerLevel", 10, 1, Levels),
+        ("LevelEndType", 1, 0, Choice),
+        ("DailyReward1", 50, 0, Coins),
+        ("DailyReward2", 75, 0, Coins),
+        ("DailyReward3", 100, 0, Coins),
+        ("InGameRewardedCoinCount", 100, 0, Coins),
+        ("InGameRewardedPerLevel", 1, 1, Levels),
+        ("InGameRewardedStartLevel", 2, 0, Levels),
+        ("InGameRewardedShowThreshould", 5, 0, Seconds),
+        ("InGameRewardedShowTime", 15, 1, Seconds),
+        ("ShopReturnRewardedCoinCount", 100, 0, Coins),
+        ("ShopPackageRewardedCoinCount", 100, 0, Coins),
+        ("ShowStarRewardedPopup", 1, 0, Choice),
+        ("RewardedBackground", 1, 0, Choice),
+        ("AdmobInterstitialActive", 0, 0, Choice),
+        ("InterstitialType", 0, 0, Choice),
     ];
 
     static readonly FrozenDictionary<string, FieldInfo> Fields = Keys.ToFrozenDictionary(
@@ -191,14 +203,14 @@ public sealed class RemoteConfigManager : Component
             Fields[key].SetValue(this, value);
     }
 
-    /// <summary>Takes every key's value from the service; one that is no number, too big or unworkable keeps its default.</summary>
+    /// <summary>Takes every key's value from the service; one that is no number or out of its range keeps its default.</summary>
     public void InitAllKeys()
     {
-        foreach (var (key, _, least) in Keys)
+        foreach (var (key, _, least, most) in Keys)
         {
             if (!Outside.RemoteSettings.TryGetNumber(key, out var number))
                 Log.Warning($"The remote setting {key} is no number and keeps its default.");
-            else if (Math.Truncate(number) is var whole && (whole < least || whole > int.MaxValue))
+            else if (Math.Truncate(number) is var whole && (whole < least || whole > most))
                 Log.Warning($"The remote setting {key} can't be {number} and keeps its default.");
             else
                 Fields[key].SetValue(this, (int)whole);

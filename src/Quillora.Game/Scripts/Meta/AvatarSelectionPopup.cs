@@ -89,10 +89,11 @@ public sealed class AvatarSelectionPopup : Component
     protected override void OnDisable() => saving = false;
 
     /// <summary>
-    /// The server keeps only letters and digits, so a name is long enough when it has three of them: one of
-    /// symbols alone would be sent as no name at all.
+    /// Only a name's letters and digits are sent, so a name is long enough when it has three of them. Counting
+    /// the name as typed would let "a - b" register as "ab", and a name of symbols alone go out as no name at
+    /// all, which the server refuses and the popup could only call a connection problem.
     /// </summary>
-    static bool IsLongEnough(string typed) => typed.Count(char.IsLetterOrDigit) >= ShortestName;
+    static bool IsLongEnough(string typed) => NakamaManager.NameLetters(typed).Count() >= ShortestName;
 
     IEnumerator IESave()
     {
@@ -122,7 +123,7 @@ public sealed class AvatarSelectionPopup : Component
         }
         else
         {
-            var firstScore = NakamaManager.Instance.AddScore(1, 0, selectedAvatar);
+            var firstScore = NakamaManager.Instance.AddScore(1, 0, selectedAvatar, keep: false);
             yield return Wait.Until(() => firstScore.IsCompleted);
             userNameChecking.Active = false;
             if (firstScore.IsCompletedSuccessfully && firstScore.Result)

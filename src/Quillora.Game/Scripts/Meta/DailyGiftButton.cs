@@ -17,20 +17,15 @@ public sealed class DailyGiftButton : Component
     public Particles smashParticle = null!;
     public Node? explodeParticle;
 
-    Vector2 restingPosition;
-    Vector2 shadowRestingPosition;
-
     public void Init(int index, int rewardCount, Action<int> onSelect)
     {
         this.onSelect = onSelect;
         this.index = index;
         rewardCountText.Text = rewardCount.ToString(CultureInfo.InvariantCulture);
         onClosedObjects.Active = true;
-        // An opened box has left its place; each opening starts from where the boxes stand.
-        Node.LocalPosition = restingPosition;
-        shadow.LocalPosition = shadowRestingPosition;
+        // An opened box has left its place and turned; the scene puts it and its shadow back where they stood
+        // whenever the gift is shown, and each opening starts upright.
         Node.Rotation = image.Rotation = 0;
-        Node.Scale = shadow.Scale = Vector2.One;
         image.Active = true;
     }
 
@@ -45,12 +40,6 @@ public sealed class DailyGiftButton : Component
         Node.ScaleTo(0, HideSeconds);
         shadow.Find<ImageScaleAnimation>()?.StopAnimation(true);
         shadow.ScaleTo(0, HideSeconds).Eased(Ease.Linear);
-    }
-
-    protected override void OnCreate()
-    {
-        restingPosition = Node.LocalPosition;
-        shadowRestingPosition = shadow.LocalPosition;
     }
 
     IEnumerator IESelectAnimation(Action onComplete)

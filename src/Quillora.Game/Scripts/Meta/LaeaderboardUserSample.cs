@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Quillora.Game;
 
@@ -8,10 +9,10 @@ public sealed class LaeaderboardUserSample : Component
     /// <summary>The longest name the game gives a player; longer names from the server are cut to it.</summary>
     const int LongestName = 14;
 
-    /// <summary>Scores below this show in full; larger ones are shortened with a unit.</summary>
-    const long FullScoreLimit = 10_000_000;
+    /// <summary>The significant digits of each shorter form a number takes, tried in turn until it fits its field.</summary>
+    static readonly int[] ShortenedDigits = [7, 4, 3, 2, 1];
 
-    static readonly string[] ScoreUnits = ["", "K", "M", "B", "T"];
+    static readonly string[] ScoreUnits = ["", "K", "M", "B", "T", "Qa", "Qi"];
 
     public Label rankText = null!;
     public Label usernameText = null!;
@@ -26,8 +27,8 @@ public sealed class LaeaderboardUserSample : Component
     {
         rankText.Text = userData.rank > 0 ? userData.rank.ToString(CultureInfo.InvariantCulture) : "–";
         usernameText.Text = ShownName(userData.username);
-        pointText.Text = ShownNumber(userData.score);
-        starText.Text = ShownNumber(userData.subScore);
+        ShowNumber(pointText, userData.score);
+        ShowNumber(starText, userData.subScore);
         rankbadges.SetActiveAll(false);
         if (userData.rank >= 1 && userData.rank <= rankbadges.Count)
             rankbadges[userData.rank - 1].Active = true;
@@ -42,23 +43,50 @@ public sealed class LaeaderboardUserSample : Component
             avatar.Sprite = AvatarSelectionPopup.Instance.GetAvatarImage(index >= 0 && index < avatars.Count ? index : 0);
     }
 
-    static string ShownName(string name)
+    /// <summary>
+    /// Another player's name as it can be drawn: without control characters, line breaks and the marks that
+    /// turn the direction of the text around it, and cut to the longest name the game gives.
+    /// </summary>
+    public static string ShownName(string name)
     {
-        var letters = StringInfo.ParseCombiningCharacters(name);
-        return letters.Length <= LongestName ? name : name[..letters[LongestName - 1]] + "…";
+        var drawable = string.Concat(name.EnumerateRunes().Where(rune => !IsHidden(rune)));
+        var letters = StringInfo.ParseCombiningCharacters(drawable);
+        return letters.Length <= LongestName ? drawable : drawable[..letters[LongestName - 1]] + "…";
     }
 
-    /// <summary>Other players' numbers are outside input: anything but a whole number shows as 0.</summary>
-    static string ShownNumber(string text)
+    static bool IsHidden(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) is UnicodeCategory.Control or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+        || rune.Value is 0x061C or 0x200E or 0x200F or >= 0x202A and <= 0x202E or >= 0x2066 and <= 0x2069;
+
+    /// <summary>
+    /// Other players' numbers are outside input: anything but a whole number shows as 0. A number too long for
+    /// its field is shortened, with a unit, to the most digits that fit; the last form is shown in any case.
+    /// </summary>
+    static void ShowNumber(Label label, string text)
     {
         if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
-            return "0";
-        var unit = 0;
-        while ((number >= FullScoreLimit || number <= -FullScoreLimit) && unit < ScoreUnits.Length - 1)
+            number = 0;
+        label.Text = number.ToString(CultureInfo.InvariantCulture);
+        foreach (var digits in ShortenedDigits)
         {
-            number /= 1000;
+            if (!label.Overflows)
+                return;
+            label.Text = Shortened(number, digits);
+        }
+    }
+
+    /// <summary>The number with the smallest unit that leaves at most <paramref name="digits"/> whole digits, cut toward zero to that many digits in all.</summary>
+    public static string Shortened(long number, int digits)
+    {
+        var limit = (decimal)Math.Pow(10, digits);
+        var (value, unit) = ((decimal)number, 0);
+        while (Math.Abs(value) >= limit && unit < ScoreUnits.Length - 1)
+        {
+            value /= 1000;
             unit++;
         }
-        return number.ToString(CultureInfo.InvariantCulture) + ScoreUnits[unit];
+        var whole = Math.Abs(Math.Truncate(value)).ToString(CultureInfo.InvariantCulture).Length;
+        var scale = (decimal)Math.Pow(10, unit == 0 ? 0 : Math.Max(0, digits - whole));
+        return (Math.Truncate(value * scale) / scale).ToString("0.######", CultureInfo.InvariantCulture) + ScoreUnits[unit];
     }
 }

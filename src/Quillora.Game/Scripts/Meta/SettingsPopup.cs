@@ -89,11 +89,12 @@ public sealed class SettingsPopup : Component, GameCanvasPopup
         AnalyticsManager.OnVibrationValueChanged(Page, value);
     }
 
-    /// <summary>Stores the choice only: the weekly reminders are scheduled whatever it says.</summary>
+    /// <summary>Turned on, the weekly reminders are scheduled (from the level at which they start); turned off, they are cancelled.</summary>
     public void OnNotificationToggleValueChanged(bool value)
     {
         PlayerPrefsHelper.Notifications = value;
         AnalyticsManager.OnNotificationValueChanged(Page, value);
+        NotificationManager.InitNotifications();
     }
 
     public void OnClickPrivacy() => Device.OpenLink(Settings.Current.Links.PrivacyPage);
@@ -132,12 +133,15 @@ public sealed class SettingsPopup : Component, GameCanvasPopup
         return Device.MailLink(address, SupportSubject, body);
     }
 
-    /// <summary>The first visit of a page earns a gift, paid when the game next regains the focus.</summary>
+    /// <summary>
+    /// The first visit of a page earns a gift, paid when the game next regains the focus. A page that nothing
+    /// could open was no visit: its gift is still to be had, rather than spent on a tap that showed nothing.
+    /// </summary>
     void OpenSocialPage(string key, Node badge, string page)
     {
-        if (Prefs.GetInt(key) == 0)
-            EventManager.Instance.AddEventOnApplicationFocus(() => ClaimGold(badge));
+        if (!Device.OpenLink(page) || Prefs.GetInt(key) != 0)
+            return;
+        EventManager.Instance.AddEventOnApplicationFocus(() => ClaimGold(badge));
         Prefs.SetInt(key, 1);
-        Device.OpenLink(page);
     }
 }

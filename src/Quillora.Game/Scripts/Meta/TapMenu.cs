@@ -7,7 +7,6 @@ namespace Quillora.Game;
 public sealed class TapMenu : Component
 {
     public const string BackgroundsHint = "You can change the background.";
-    const int BackgroundsHintLevel = 20;
     const float MarkerResizeSeconds = 0.15f;
     const float MarkerHeightFactor = 1.5f;
     const float MarkerSpeed = 2500;
@@ -21,6 +20,9 @@ public sealed class TapMenu : Component
     public Node selectedBG = null!;
     public SettingsPopup settingsPopup = null!;
 
+    /// <summary>The daily tab's own button, which opens the calendar once the bar has switched to that tab.</summary>
+    public DailyChallangeButton? dailyChallangeButton;
+
     Tween? markerResize;
     Tween? markerMove;
 
@@ -28,7 +30,11 @@ public sealed class TapMenu : Component
 
     public void OnSelectHome() => SelectThroughShop(ActiveHome);
 
-    public void OnSelectDailyQuest() => OnSelectHome();
+    /// <summary>
+    /// The home tab's switch, then the calendar. Both wait for the shop's closing offer when the shop is open:
+    /// a calendar opened at once would lie under the offer and be closed again by the switch that follows it.
+    /// </summary>
+    public void OnSelectDailyQuest() => SelectThroughShop(ActiveDailyQuest);
 
     public void OnSelectBackgrounds() => SelectThroughShop(ActiveBackgrounds);
 
@@ -65,6 +71,12 @@ public sealed class TapMenu : Component
         SelectOnly(homeButton);
         GCInitialPanel.Instance.HideSettings();
         GCInitialPanel.Instance.ShowNonMenuButtons();
+    }
+
+    public void ActiveDailyQuest()
+    {
+        ActiveHome();
+        dailyChallangeButton?.ShowDailyChallange();
     }
 
     public void ActiveLeaderboard()
@@ -107,7 +119,7 @@ public sealed class TapMenu : Component
     protected override void OnEnable()
     {
         OnSelectHome();
-        if (!PlayerPrefsHelper.BackgroundTutorialHasPlay && Constants.LastLevelChapterIndex >= BackgroundsHintLevel)
+        if (!PlayerPrefsHelper.BackgroundTutorialHasPlay && Constants.LastLevelChapterIndex >= Constants.BackgroundTutorialLevel)
             TutorialManager.Instance.FocusHand(backgroundsButton.Node, BackgroundsHint, true);
     }
 

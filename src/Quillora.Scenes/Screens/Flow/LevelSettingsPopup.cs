@@ -23,7 +23,7 @@ public static class LevelSettingsPopup
         var menu = Kit.Card(new(CardWidth, 420),
             Kit.Column(Theme.Gap,
                 vibration,
-                Kit.Button("Main menu", popup.OnClickMainMenu, width: CardWidth - 2 * Theme.Padding, height: 120).Named("MainMenu"),
+                Kit.Button("Main menu", popup.OnClickMainMenu, width: CardWidth - 2 * Theme.Padding, height: 120).Named("MainMenu").With(new HomeButton()),
                 Kit.Row(Theme.Gap,
                     Link("Privacy", popup.OnClickPrivacy),
                     Link("Terms", popup.OnClickTerms),

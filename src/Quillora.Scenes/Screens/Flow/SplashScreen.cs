@@ -1,6 +1,6 @@
 namespace Quillora.Scenes;
 
-/// <summary>The first screen: the landscape and the game's name, while the game gets ready.</summary>
+/// <summary>The first screen: the player's chosen landscape and the game's name, while the game gets ready.</summary>
 public static class SplashScreen
 {
     // Where home shows the name too, so that it stays put when home takes over; the tagline stays clear of the sun.
@@ -10,7 +10,7 @@ public static class SplashScreen
     {
         var panel = new GCSplashPanel();
         var root = new Node("Root",
-            Kit.Picture(Art.Background(0), Screen.Size).Stretched().Named("Landscape"),
+            Backgrounds.Backdrop().Named("Landscape"),
             Brand.Build().At(0, BrandY))
             .Stretched()
             .With(new HitArea());

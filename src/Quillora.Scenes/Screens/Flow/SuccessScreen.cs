@@ -25,7 +25,7 @@ public static class SuccessScreen
     public static Node Build()
     {
         var panel = new GCSuccessPanel();
-        var home = Kit.IconButton(Art.Home, panel.OnClickMainMenuButton).Named("MainMenu").TopRight().PopsIn();
+        var home = Kit.IconButton(Art.Home, panel.OnClickMainMenuButton).Named("MainMenu").With(new HomeButton()).TopRight().PopsIn();
         var next = Kit.Button("Level 2", panel.OnClickNextButton).Named("Next").AtHeight(NextY);
         var sentence = Sentence().AtHeight(SentenceY).PopsIn();
 

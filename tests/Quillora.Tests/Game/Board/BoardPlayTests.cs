@@ -49,10 +49,17 @@ public sealed class BoardPlayTests
         var bank = game.BankWords.ToList();
         game.TapWords("chase", "dogs");
         Assert.Equal(["chase", "dogs"], game.PlacedWords);
+        var tile = game.Board.words.First(word => word.text == "chase");
 
+        // While the word flies back, its place in the bank stays bare: no paper, no text.
         game.TapPlaced("chase");
+        game.WaitUntil(() => game.Board.playingAnimation && tile.IsActive, what: "the word's flight back");
+        Assert.False(tile.bg.Enabled);
+        Assert.Equal("", tile.tmp.Text.Trim());
         game.WaitUntilBoardIsFree();
         game.WaitUntilIdle();
+        Assert.True(tile.bg.Enabled);
+        Assert.Equal("CHASE", tile.tmp.Text);
 
         Assert.Equal(["dogs"], game.PlacedWords);
         Assert.Equal(bank.Where(word => word != "dogs"), game.BankWords);

@@ -158,4 +158,35 @@ public sealed class HintTests
         Assert.Equal(0, PlayerPrefsHelper.Hint_1);
         Assert.Equal(2, game.Board.lastWordCount);
     }
+
+    /// <summary>
+    /// A rectangle fitted to the hints on offer ends where the entry for their number ends, and keeps its
+    /// bottom-left corner. The level screen itself keeps every hint in its own place instead, so nothing there
+    /// uses one.
+    /// </summary>
+    [Theory]
+    [InlineData("fly", true, 3)]
+    [InlineData(null, true, 2)]
+    [InlineData("fly", false, 0)]
+    public void A_rectangle_fitted_to_the_hints_ends_where_the_entry_for_their_number_ends(string? distractor, bool inLevel, int shown)
+    {
+        using var game = Player.AtLevel("Bats sleep upside down.", distractor is null ? [] : [distractor]);
+        if (!inLevel)
+        {
+            game.Back();
+            game.WaitForHome();
+            game.WaitUntilIdle();
+        }
+        Assert.Equal(shown, GCPlayingPanel.Instance.ActiveHintCount);
+        var rects = Enumerable.Range(0, 4).Select(count => new Node($"For{count}").Sized(200 + 150 * count, 100 + 10 * count).At(count * 20, 0)).ToList();
+        var area = new Node("Area").Sized(120, 60).At(-300, -200);
+        var corner = area.AnchoredPosition - area.SizeDelta * area.Pivot;
+        var fitted = game.Show(new Node("Fitted", [.. rects, area]).Hidden().With(new KeyboardRectUpdater { rects = rects, thisRect = area }));
+
+        fitted.Active = true;
+
+        static Vector2 TopRight(Node rect) => rect.AnchoredPosition + rect.SizeDelta * (Vector2.One - rect.Pivot);
+        Assert.Equal(TopRight(rects[shown]), TopRight(area));
+        Assert.Equal(corner, area.AnchoredPosition - area.SizeDelta * area.Pivot);
+    }
 }

@@ -90,7 +90,8 @@ public sealed class GameFlowTests
         game.Tap(GCPlayingPanel.Instance.settingsButton.Node);
         game.WaitUntilIdle();
 
-        game.Tap(game.Find("Menu/Column/MainMenu"));
+        // The button marked as the screen's way home is the one that leads there.
+        game.Tap(game.FindAll<HomeButton>().Single().Node);
         game.WaitForHome();
         game.WaitUntilIdle();
 

@@ -81,4 +81,26 @@ public sealed class LaunchTests
         game.Focus(true);
         Assert.Equal(3, ran.Count);
     }
+
+    [Fact]
+    public void A_remote_integer_beyond_64_bits_keeps_its_default_and_the_keys_after_it_are_read_and_the_ads_start()
+    {
+        var folder = Directory.CreateTempSubdirectory("quillora-remote-").FullName;
+        try
+        {
+            var source = Path.Combine(folder, "remote.json");
+            File.WriteAllText(source, """{"InterstitialStartLevel": 99999999999999999999999, "HintRemovePrice": 7, "InterstitialType": 1}""");
+            using var game = new Player(settings: new Settings { RemoteSettings = new RemoteSettingsSettings { Source = source } });
+
+            game.WaitUntil(() => BrenloGdprManager.Instance._isInitAdManagerCalled, 5, what: "the ads' start");
+
+            var settings = RemoteConfigManager.Instance;
+            Assert.Equal((5, 7, 1), (settings.InterstitialStartLevel, settings.HintRemovePrice, settings.InterstitialType));
+            Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("InterstitialStartLevel"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

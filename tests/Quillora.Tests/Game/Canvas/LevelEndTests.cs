@@ -38,7 +38,8 @@ public sealed class LevelEndTests
         game.SolveBoard();
         game.TakeLevelEnd();
 
-        game.Tap(game.Success.mainMenuButton.Node);
+        // The button marked as the screen's way home is the one that leads there.
+        game.Tap(game.FindAll<HomeButton>().Single().Node);
         game.WaitUntil(() => game.AdIsShown || game.State == GameState.Initial, what: "home");
         if (game.AdIsShown)
             game.WatchAd();

@@ -16,7 +16,7 @@ public sealed class ConstantsTests : IDisposable
             DataStage.Solve(level);
         }
 
-        Assert.Equal(Enumerable.Range(0, 12).Select(index => (index, index >= 5, index >= 10, true)), seen);
+        Assert.Equal(Enumerable.Range(0, 12).Select(index => (index, index >= 5, index >= Constants.BackgroundTutorialLevel, true)), seen);
         PlayerPrefsHelper.BackgroundTutorialHasPlay = true;
         DataStage.Settings.BannerStartLevel = 13;
         Assert.False(Constants.CanShowDailyBackgroundTutorial);

@@ -101,6 +101,10 @@ public sealed class DatabaseTests : IDisposable
     [InlineData("ChapterRewardData", "{\"chapterRewardDatas\":[{\"reward\":null}]}")]
     [InlineData("DailyQuestsRewardData", "no JSON at all")]
     [InlineData("DailyQuests", "{\"chapters\":[null]}")]
+    [InlineData("DailyQuests", "{\"chapters\":[{\"chapterID\":2026,\"chapterSteps\":[{\"chapterStepID\":13,\"levels\":[]}]}]}")]
+    [InlineData("DailyQuests", "{\"chapters\":[{\"chapterID\":2026,\"chapterSteps\":[{\"chapterStepID\":2,\"levels\":[{\"chapterLevelID\":30,\"level\":0}]}]}]}")]
+    [InlineData("DailyQuestsRewardData", "{\"dailyRewardDatas\":[{\"chapterID\":2026,\"chapterStepID\":13,\"rewards\":[]}]}")]
+    [InlineData("DailyQuestsRewardData", "{\"dailyRewardDatas\":[{\"chapterID\":2026,\"chapterStepID\":12,\"rewards\":[{\"rewardType\":0,\"count\":50}]}]}")]
     [InlineData("BackgroundImageDatas", "{\"requiredLevel\":0}")]
     public void A_damaged_table_is_logged_kept_aside_and_made_anew_while_the_rest_of_the_save_stays(string key, string damage)
     {

@@ -3,7 +3,7 @@ namespace Quillora.Tests;
 public sealed class NotificationManagerTests
 {
     [Fact]
-    public void Reminders_wait_for_the_fourth_level_then_fall_due_each_day_at_eight_and_are_never_scheduled_again()
+    public void Reminders_switched_on_wait_for_the_fourth_level_then_fall_due_each_day_at_eight_and_are_never_scheduled_again()
     {
         var shown = new ShownNotifications();
         using var game = new Player(beforeLoad: () => Outside.NotificationPresenter = shown);
@@ -13,6 +13,7 @@ public sealed class NotificationManagerTests
 
         Database.Instance.ChangeLevelState(Solved(2));
         Assert.Equal(3, Constants.LastLevelChapterIndex);
+        PlayerPrefsHelper.Notifications = true;
         game.Restart();
         game.WaitUntil(() => PlayerPrefsHelper.NotificationsInit, what: "the reminders");
 

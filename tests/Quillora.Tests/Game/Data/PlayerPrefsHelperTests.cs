@@ -43,6 +43,23 @@ public sealed class PlayerPrefsHelperTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Coin")]
+    [InlineData("Hint_1")]
+    [InlineData("Hint_3")]
+    public void A_balance_at_its_most_stays_there_rather_than_wrapping_also_one_stored_beyond_it(string key)
+    {
+        var balance = typeof(PlayerPrefsHelper).GetProperty(key)!;
+        int Read() => (int)balance.GetValue(null)!;
+        Prefs.SetInt(key, int.MaxValue);
+
+        Assert.Equal(PlayerPrefsHelper.MostBalance, Read());
+        balance.SetValue(null, Read() + 5);
+        Assert.Equal(PlayerPrefsHelper.MostBalance, Read());
+        balance.SetValue(null, Read() - 5);
+        Assert.Equal(PlayerPrefsHelper.MostBalance - 5, Read());
+    }
+
+    [Theory]
     [InlineData("Music", 2, false)]
     [InlineData("Music", 1, true)]
     [InlineData("Sound", 0, false)]

@@ -64,25 +64,31 @@ public sealed class RemoteConfigManagerTests : IDisposable
         Assert.Equal(10, Settings.PerLevelCompleteReward);
     }
 
-    static void AssertBuiltInDefaults() => Assert.All(RemoteConfigManager.BuiltInDefaults, entry =>
-        Assert.Equal(entry.Value, typeof(RemoteConfigManager).GetField(entry.Key is "InterstitialTimeThreshold" ? "IntersitialTimeThreshold" : entry.Key)!.GetValue(Settings)));
+    static void AssertBuiltInDefaults() => Assert.All(RemoteConfigManager.BuiltInDefaults, entry => Assert.Equal(entry.Value, Field(entry.Key)));
+
+    static object? Field(string key) =>
+        typeof(RemoteConfigManager).GetField(key is "InterstitialTimeThreshold" ? "IntersitialTimeThreshold" : key)!.GetValue(Settings);
 
     [Fact]
-    public void A_value_that_is_no_whole_number_in_range_or_can_t_work_keeps_its_default_and_is_logged()
+    public void A_value_that_is_no_whole_number_in_its_range_keeps_its_default_and_is_logged()
     {
+        // Whoever answers the fetch must not make hints free, gifts huge, balances wrap or ads follow every level.
         Start(FileHolding("""
-            {"BannerStartLevel": 7.9, "HintCluePrice": -5, "BackgroundsPerLevel": 0, "InitialCoin": "lots",
-             "DailyReward1": 1e12, "ShowStarRewardedPopup": 2, "HintHelpPrice": true}
+            {"BannerStartLevel": 7.9, "HintCluePrice": 0, "HintRemovePrice": -5, "BackgroundsPerLevel": 0, "InitialCoin": 2147483647,
+             "DailyReward1": 500000, "DailyReward2": 1e12, "InterstitialStartLevel": 0, "LevelProgressRewardMultiplierFactor": 100000,
+             "ShowStarRewardedPopup": 2, "HintHelpPrice": true, "DailyReward3": "lots", "InGameRewardedCoinCount": 5000}
             """));
 
         game.Wait(1);
 
-        Assert.Equal((7, 100, 10, 200, 50, 100), (Settings.BannerStartLevel, Settings.HintCluePrice, Settings.BackgroundsPerLevel,
-            Settings.InitialCoin, Settings.DailyReward1, Settings.HintHelpPrice));
+        var kept = new[] { "HintCluePrice", "HintRemovePrice", "BackgroundsPerLevel", "InitialCoin", "DailyReward1", "DailyReward2",
+            "InterstitialStartLevel", "LevelProgressRewardMultiplierFactor", "HintHelpPrice", "DailyReward3" };
+        Assert.All(kept, key => Assert.Equal(RemoteConfigManager.BuiltInDefaults[key], Field(key)));
+        Assert.Equal((7, 5000), (Settings.BannerStartLevel, Settings.InGameRewardedCoinCount));
         Assert.False(Settings.CanShowStarRewarded);
         var warnings = game.Host.Lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Message).ToList();
-        Assert.All(["HintCluePrice", "BackgroundsPerLevel", "InitialCoin", "DailyReward1", "HintHelpPrice"], key =>
-            Assert.Contains(warnings, warning => warning.Contains(key)));
+        Assert.All(kept, key => Assert.Contains(warnings, warning => warning.Contains(key)));
+        Assert.Equal(kept.Length, warnings.Count);
     }
 
     [Theory]

@@ -34,6 +34,22 @@ public sealed class BackgroundsTests
     }
 
     [Fact]
+    public void A_restart_shows_the_chosen_background_from_the_splash_on()
+    {
+        using var game = Player.AtHome(1);
+        PlayerPrefsHelper.SelectedBackground = Normal;
+        var chosen = ResourcesManager.Instance.GetBackgroundImage(Normal).bigSizeImage;
+
+        game.Restart();
+        game.Step();
+
+        Assert.True(GCSplashPanel.Instance.parent.ActiveInHierarchy);
+        var shown = game.Root.AllBelow<Image>().Where(image => image.Node.ActiveInHierarchy && image.Node.Size == Screen.Size).Select(image => image.Sprite).ToList();
+        Assert.Contains(chosen, shown);
+        Assert.DoesNotContain(ResourcesManager.Instance.GetBackgroundImage(0).bigSizeImage, shown);
+    }
+
+    [Fact]
     public void A_special_background_shows_its_picture_once_the_grid_marks_it_closed()
     {
         const int OtherSpecial = 7;

@@ -91,6 +91,50 @@ public sealed class DailyCalendarTests
     }
 
     [Fact]
+    public void A_missed_day_of_an_earlier_month_bought_with_an_ad_stays_open_across_months_and_restarts_until_solved()
+    {
+        using var game = Player.AtDailyHome();
+        game.Online = true;
+        NextMonth(game);
+        game.WaitForRewardedAd();
+        game.OpenCalendar();
+        game.TapMonthArrow(next: false);
+        Assert.True(game.CalendarDay(Missed).onClosedObjects.Active);
+        // Today's day of March, unsolved, was never bought: it is locked away with its month.
+        Assert.True(game.CalendarDay(Today).onLockedObjects.Active);
+
+        game.Tap(game.CalendarDay(Missed).Node);
+        game.WatchAd();
+        game.WaitUntilBoardIsBuilt();
+        game.Back();
+        game.WaitForHome();
+        game.Restart();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        NextMonth(game);
+
+        game.OpenCalendar();
+        game.TapMonthArrow(next: false);
+        game.TapMonthArrow(next: false);
+        Assert.Equal("March", game.Calendar.dailyQuestsCalendar.monthText.Text);
+        Assert.True(game.CalendarDay(Missed).onOpenObjects.Active, $"day 1 is {DayStatus(Missed)}");
+        Assert.True(game.CalendarDay(Today).onLockedObjects.Active);
+
+        game.Tap(game.CalendarDay(Missed).Node);
+        game.WaitUntilBoardIsBuilt();
+        game.SolveBoard();
+        game.WaitForDailyEnd();
+        Assert.Equal(SelectableStatus.Completed, DayStatus(Missed));
+    }
+
+    /// <summary>A month on, with that day's gift taken so that home stays in peace.</summary>
+    static void NextMonth(Player game)
+    {
+        game.JumpDate(TimeSpan.FromDays(31));
+        PlayerPrefsHelper.LastDailyRewardDate = Time.Now;
+    }
+
+    [Fact]
     public void The_first_milestone_pays_once_after_a_solved_day_even_when_the_calendar_is_left_during_its_flight()
     {
         using var game = Player.AtDailyHome();

@@ -129,6 +129,29 @@ public sealed class DailyGiftTests
     }
 
     [Fact]
+    public void A_box_opened_one_day_stands_whole_in_its_place_when_the_gift_comes_the_next()
+    {
+        using var game = Player.AtDailyHome(Solved, giftTaken: false);
+        game.WaitForGift();
+        game.WaitUntilIdle();
+        var boxes = game.Gift.rewardButtons;
+        var resting = boxes.Select(box => (box.Node.LocalPosition, box.shadow.LocalPosition)).ToList();
+        game.OpenGiftBox(1);
+        Assert.NotEqual(resting[1].Item1, boxes[1].Node.LocalPosition);
+        game.Tap(game.Gift.claimButton);
+        game.WaitUntil(() => !game.GiftIsOpen, what: "the gift to close");
+
+        game.JumpDate(TimeSpan.FromDays(1));
+        ReturnHome(game);
+        game.WaitForGift();
+        game.WaitUntilIdle();
+
+        Assert.Equal(resting, boxes.Select(box => (box.Node.LocalPosition, box.shadow.LocalPosition)));
+        Assert.All(boxes, box => Assert.Equal((Vector2.One, Vector2.One, 0f), (box.Node.Scale, box.shadow.Scale, box.Node.Rotation)));
+        Assert.All(boxes, box => Assert.True(box.onClosedObjects.Active && box.image.Active));
+    }
+
+    [Fact]
     public void Homes_gift_looks_taken_from_the_claim_until_the_next_day()
     {
         using var game = Player.AtDailyHome(Solved, giftTaken: false);
@@ -156,15 +179,33 @@ public sealed class DailyGiftTests
     }
 
     [Theory]
-    [InlineData("backgrounds")]
-    [InlineData("daily puzzles")]
-    public void The_gift_waits_while_a_tutorial_may_show(string tutorial)
+    [InlineData("Scenery")]
+    [InlineData("Daily")]
+    public void The_gift_waits_while_a_tutorials_hand_points_and_opens_on_a_tap_once_the_tab_is_visited(string tab)
     {
-        using var game = tutorial == "backgrounds"
-            ? Player.AtDailyHome(10, giftTaken: false, setUp: () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false)
+        using var game = tab == "Scenery"
+            ? Player.AtDailyHome(Player.DailyUnlocked, giftTaken: false, setUp: () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false)
             : Player.AtDailyHome(Player.DailyUnlocked, giftTaken: false, setUp: () => PlayerPrefsHelper.DailyChallangeOpen = false);
         game.Wait(1);
         Assert.False(game.GiftIsOpen);
+        Assert.Equal(game.Find(tab + "Tab"), TutorialManager.Instance.targetObject);
+
+        game.TapTab(tab);
+        game.Back();
+        game.WaitUntilIdle();
+        game.Tap("GiftButton");
+        game.WaitUntilIdle();
+        Assert.True(game.GiftIsOpen);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(Player.DailyUnlocked - 1)]
+    public void Below_the_level_of_the_backgrounds_hand_the_gift_does_not_wait_for_it(int solved)
+    {
+        using var game = Player.AtDailyHome(solved, giftTaken: false, setUp: () => PlayerPrefsHelper.BackgroundTutorialHasPlay = false);
+        game.WaitForGift();
+        Assert.Null(TutorialManager.Instance.targetObject);
     }
 
     /// <summary>Starts the current level and goes back home from it, which shows home afresh.</summary>

@@ -222,6 +222,10 @@ public sealed class LeaderboardTests : IDisposable
         game.AddRival("Wanderer", "{\"country\":\"US\",\"avatarIndex\":\"99\"}", 40, 1);
         game.AddRival("Nameless", "", 30, 1);
         game.AddRival("Averyveryverylongname", "{\"avatarIndex\":\"-3\"}", 20, 1);
+        game.AddRival("\u202Egnirts\u0007\n\u2066x", "{}", 15, long.MaxValue);
+        game.AddRival("سارا", "{}", 14, 1);
+        game.AddRival("王小明", "{}", 13, 1);
+        game.AddRival("🦊Fox", "{}", 12, 1);
         game.OpenLeaderboard();
         game.SignUp("Wordsmith", 0);
 
@@ -231,13 +235,29 @@ public sealed class LeaderboardTests : IDisposable
                 ("2", "Wanderer", "1", "40"),
                 ("3", "Nameless", "1", "30"),
                 ("4", "Averyveryvery…", "1", "20"),
-                ("5", "Wordsmith", "0", "1"),
+                ("5", "gnirtsx", "9.2Qi", "15"),
+                ("6", "سارا", "1", "14"),
+                ("7", "王小明", "1", "13"),
+                ("8", "🦊Fox", "1", "12"),
+                ("9", "Wordsmith", "0", "1"),
             ],
             game.LeaderboardRows);
         Assert.All(game.Leaderboard.userSamples.Take(4), row => Assert.Equal(Art.Avatars[0], row.avatar.Sprite));
         Assert.All(game.Leaderboard.userSamples, row => Assert.False(row.usernameText.Rich));
-        Assert.DoesNotContain(game.Leaderboard.userSamples, row => row.pointText.Overflows || row.usernameText.Overflows);
+        // A character that no font here has shows as a placeholder, never as the font's empty box.
+        Assert.DoesNotContain(game.Leaderboard.userSamples, row => row.usernameText.HasMissingGlyphs);
+        Assert.DoesNotContain(game.Leaderboard.userSamples, row => row.pointText.Overflows || row.starText.Overflows || row.usernameText.Overflows);
     }
+
+    [Theory]
+    [InlineData(9_999_999, 7, "9999999")]
+    [InlineData(long.MaxValue, 7, "9223372T")]
+    [InlineData(long.MaxValue, 3, "9.22Qi")]
+    [InlineData(long.MinValue, 2, "-9.2Qi")]
+    [InlineData(123_456, 3, "123K")]
+    [InlineData(1_234_567, 2, "1.2M")]
+    public void A_long_number_is_shortened_with_a_unit_and_never_rounded_up(long number, int digits, string shown) =>
+        Assert.Equal(shown, LaeaderboardUserSample.Shortened(number, digits));
 
     [Fact]
     public void The_countdown_shows_the_time_left_and_moves_on_to_the_next_week_instead_of_going_below_zero()

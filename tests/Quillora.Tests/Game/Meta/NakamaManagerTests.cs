@@ -25,13 +25,14 @@ public sealed class NakamaManagerTests : IDisposable
         Assert.Equal(firstUser, client.Account!.UserId);
         Assert.Contains(client.Session!.AuthToken, tokens);
         Assert.DoesNotContain(client.Session.AuthToken, File.ReadAllText(Path.Combine(player.ProfileFolder, "save.db")));
-        Assert.DoesNotContain(player.LogLines, line => line.Message.Contains(player.Session.Profile.Store.GetString("deviceid")!));
+        Assert.DoesNotContain(player.LogLines, line => line.Message.Contains(Device.Id));
     }
 
     [Theory]
     [InlineData("Ada Lovelace!", "AdaLovelace")]
     [InlineData("abcdefghijklmnopqrst", "abcdefghijklmn")]
     [InlineData("Zoë 2026", "Zoë2026")]
+    [InlineData("𠀋𠀌 ok", "𠀋𠀌ok")]
     public void A_new_name_keeps_only_letters_and_digits_up_to_fourteen(string typed, string sent)
     {
         var (player, client) = Start();

@@ -18,7 +18,6 @@ public sealed class SettingsTests
     public void A_switch_stores_its_value_and_shows_it_when_the_settings_open_again(string name)
     {
         using var game = Player.AtMenuHome();
-        var reminders = Outside.Notifications.Scheduled.Count;
         game.OpenSettings();
         var before = Stored(name);
 
@@ -30,8 +29,36 @@ public sealed class SettingsTests
 
         game.OpenSettings();
         Assert.Equal(!before, game.Find(name + "Switch").Get<CustomToggle>().IsOn);
-        // The reminders' switch is a stored choice only: the weekly reminders stay scheduled.
-        Assert.Equal(reminders, Outside.Notifications.Scheduled.Count);
+    }
+
+    [Fact]
+    public void Reminders_are_scheduled_only_while_their_switch_is_on_and_turning_it_off_cancels_them()
+    {
+        using var game = Player.AtMenuHome(solved: 5);
+        Assert.False(PlayerPrefsHelper.Notifications);
+        Assert.Empty(Outside.Notifications.Scheduled);
+
+        game.OpenSettings();
+        game.Tap("RemindersSwitch");
+        Assert.Equal(7, Outside.Notifications.Scheduled.Count);
+        game.Tap("RemindersSwitch");
+        Assert.Empty(Outside.Notifications.Scheduled);
+
+        game.Restart();
+        game.WaitForHome();
+        game.Wait(1);
+        Assert.Empty(Outside.Notifications.Scheduled);
+
+        // On again, they stay scheduled once across launches and a look at the settings.
+        game.OpenSettings();
+        game.Tap("RemindersSwitch");
+        game.Back();
+        game.WaitUntilIdle();
+        game.Restart();
+        game.WaitForHome();
+        game.OpenSettings();
+        Assert.True(game.Find("RemindersSwitch").Get<CustomToggle>().IsOn);
+        Assert.Equal(7, Outside.Notifications.Scheduled.Count);
     }
 
     [Fact]
@@ -49,19 +76,36 @@ public sealed class SettingsTests
         Assert.Equal(1, Prefs.GetInt(SettingsPopup.TwitterKey));
         Assert.Equal(coins, PlayerPrefsHelper.Coin);
 
-        game.Focus(false);
-        game.Focus(true);
-        game.WaitUntilIdle();
+        ComeBack(game);
         Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
         Assert.False(game.Find("TwitterGold").Active);
         Assert.True(game.Find("InstagramGold").Active);
 
-        game.Tap("Twitter");
-        game.WaitUntilIdle();
-        game.Focus(false);
-        game.Focus(true);
-        game.WaitUntilIdle();
+        TapAndComeBack(game, "Twitter");
         Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
+    }
+
+    [Fact]
+    public void A_social_page_that_could_not_open_keeps_its_gift_for_a_visit_that_does()
+    {
+        using var game = Player.AtMenuHome();
+        var coins = PlayerPrefsHelper.Coin;
+        game.Host.CanOpenLinks = false;
+        game.OpenSettings();
+        TapAndComeBack(game, "Twitter");
+        Assert.Equal(coins, PlayerPrefsHelper.Coin);
+        Assert.Equal(0, Prefs.GetInt(SettingsPopup.TwitterKey));
+
+        game.Restart();
+        game.WaitForHome();
+        game.WaitUntilIdle();
+        game.OpenSettings();
+        Assert.True(game.Find("TwitterGold").Active);
+
+        game.Host.CanOpenLinks = true;
+        TapAndComeBack(game, "Twitter");
+        Assert.Equal(coins + 100, PlayerPrefsHelper.Coin);
+        Assert.False(game.Find("TwitterGold").Active);
     }
 
     [Fact]
@@ -77,6 +121,26 @@ public sealed class SettingsTests
         Assert.DoesNotContain("+", mail);
         var body = Uri.UnescapeDataString(mail[(mail.IndexOf("&body=", StringComparison.Ordinal) + 6)..]);
         Assert.Contains("\n\nModel: " + Device.Model + "\n\nOS: " + Device.OperatingSystem + "\nApplication Version: " + Device.AppVersion + "\nSystem Language: " + Device.Language, body);
+    }
+
+    [Theory]
+    [InlineData("help@example.com", "mailto:help@example.com?subject=Feedback")]
+    [InlineData("help+quillora@example.com", "mailto:help%2Bquillora@example.com?subject=Feedback")]
+    [InlineData("help@example.com?attach=/home/me/.ssh/id_rsa&cc=spy@example.net", null)]
+    [InlineData("help@example.com,spy@example.net", null)]
+    [InlineData("Help <help@example.com>", null)]
+    [InlineData("help@example.com\r\nBcc: spy@example.net", null)]
+    [InlineData("", null)]
+    public void A_mail_address_from_the_settings_is_taken_only_as_one_plain_escaped_address(string address, string? opens)
+    {
+        using var stage = new BareStage();
+
+        Device.OpenLink(SettingsPopup.SupportMailLink(address));
+
+        if (opens is null)
+            Assert.Empty(stage.Host.OpenedLinks);
+        else
+            Assert.StartsWith(opens, Assert.Single(stage.Host.OpenedLinks).OriginalString);
     }
 
     [Fact]
@@ -119,5 +183,20 @@ public sealed class SettingsTests
         game.WaitUntilIdle();
         Assert.Equal(2, game.LogLines.Count(line => line.Message == "Nothing on this system could open a https link."));
         Assert.True(game.SettingsAreOpen);
+    }
+
+    /// <summary>Taps a social page and comes back to the game, as a player who looked at it does.</summary>
+    static void TapAndComeBack(Player game, string page)
+    {
+        game.Tap(page);
+        game.WaitUntilIdle();
+        ComeBack(game);
+    }
+
+    static void ComeBack(Player game)
+    {
+        game.Focus(false);
+        game.Focus(true);
+        game.WaitUntilIdle();
     }
 }

@@ -28,6 +28,34 @@ public sealed class TabBarTests
     }
 
     [Fact]
+    public void With_the_shop_open_the_daily_tab_ends_on_the_calendar_once_the_offer_is_gone()
+    {
+        using var game = Player.AtMenuHome(Player.DailyUnlocked);
+        game.OpenShop();
+        game.TapTab("Daily");
+        Assert.True(game.Shop.HasRewardedCoinPopupActive);
+        Assert.False(game.CalendarIsOpen);
+
+        game.Tap("Offer/Panel/Close");
+        game.WaitUntilIdle();
+        Assert.False(game.Shop.IsActive);
+        Assert.True(game.CalendarIsOpen);
+        Assert.Equal([game.Calendar.OnClickClose], game.BackActions);
+
+        // With only the offer left, the tab dismisses it and opens the calendar at once.
+        game.Back();
+        game.WaitUntilIdle();
+        game.OpenShop();
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.True(game.Shop.HasRewardedCoinPopupActive);
+        game.TapTab("Daily");
+        Assert.False(game.Shop.IsActive);
+        Assert.True(game.CalendarIsOpen);
+        Assert.Equal([game.Calendar.OnClickClose], game.BackActions);
+    }
+
+    [Fact]
     public void While_home_fades_into_a_level_its_bar_takes_no_tap_and_the_back_key_still_leads_home()
     {
         using var game = Player.AtMenuHome(Player.DailyUnlocked);
@@ -134,6 +162,42 @@ public sealed class TabBarTests
         game.WaitUntilIdle();
         Assert.NotEqual(game.Tabs.backgroundsButton.Node, TutorialManager.Instance.targetObject);
         Assert.True(PlayerPrefsHelper.BackgroundTutorialHasPlay);
+    }
+
+    [Theory]
+    [InlineData("Daily")]
+    [InlineData("Scenery")]
+    public void The_exit_question_asked_while_a_home_tutorial_points_at_a_tab_can_be_answered(string tab)
+    {
+        using var game = Player.AtDailyHome(setUp: () =>
+        {
+            if (tab == "Daily")
+                PlayerPrefsHelper.DailyChallangeOpen = false;
+            else
+                PlayerPrefsHelper.BackgroundTutorialHasPlay = false;
+        });
+        var target = game.Find(tab + "Tab");
+        Assert.Equal(target, TutorialManager.Instance.targetObject);
+
+        game.Back();
+        game.WaitUntilIdle();
+        Assert.Contains(EventManager.ExitQuestion, game.Texts);
+        var dialog = SubmitPopup.Instance.parent;
+        foreach (var name in new[] { "No", "Yes", "Close" })
+            Assert.True(game.CanTap(dialog.Descendants().First(node => node.Name == name)), name);
+
+        game.Tap(dialog.Descendants().First(node => node.Name == "No"));
+        game.WaitUntilIdle();
+        Assert.False(dialog.ActiveInHierarchy);
+        Assert.False(game.HasQuit);
+        Assert.Equal(target, TutorialManager.Instance.targetObject);
+        Assert.True(game.CanTap(target));
+
+        game.Back();
+        game.WaitUntilIdle();
+        game.Tap(dialog.Descendants().First(node => node.Name == "Yes"));
+        game.Wait(1);
+        Assert.True(game.HasQuit);
     }
 
     /// <summary>A game that has been online since it started, so that its game-server client logs in.</summary>

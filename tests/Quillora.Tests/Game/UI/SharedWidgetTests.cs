@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quillora.Tests;
 
 public sealed class SharedWidgetTests : IDisposable
@@ -121,6 +123,34 @@ public sealed class SharedWidgetTests : IDisposable
         game.Wait(0.55f);
 
         Assert.Equal((endWidth, lastText, true), (bar.Width, count.Get<Label>().Text, done));
+    }
+
+    [Theory]
+    [InlineData(3, 4, 0.5f)]
+    [InlineData(3, 4, 0f)]
+    [InlineData(7, 7, 0.3f)]
+    public void A_ring_and_its_count_run_together_and_stop_on_the_points_reached(int point, int maxPoint, float seconds)
+    {
+        var ring = new Node("Ring").Sized(100, 100).With(new Image());
+        var count = new Node("Count").With(new Label());
+        var bar = new RadialProgressBar { fillImage = ring.Get<Image>(), pointText = count.Get<Label>() };
+        game.Show(new Node("Radial", ring, count).With(bar));
+        var fraction = (float)point / maxPoint;
+        var done = false;
+
+        bar.PlayAnimation(point, maxPoint, seconds, () => done = true, 0.1f, 1.3f);
+        for (var frame = 0; !done; frame++)
+        {
+            Assert.True(frame < 120, "the ring never finished");
+            game.Step();
+            var fill = ring.Get<Image>().FillAmount;
+            var shown = int.Parse(count.Get<Label>().Text, CultureInfo.InvariantCulture);
+            Assert.InRange(fill, 0, fraction);
+            Assert.Equal(fill / fraction * point, shown, 0.5f);
+        }
+
+        Assert.Equal((fraction, point.ToString(CultureInfo.InvariantCulture)), (ring.Get<Image>().FillAmount, count.Get<Label>().Text));
+        Assert.Equal(Vector2.One, count.Scale);
     }
 
     [Fact]

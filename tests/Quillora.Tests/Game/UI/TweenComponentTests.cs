@@ -23,6 +23,24 @@ public sealed class TweenComponentTests : IDisposable
         Assert.Equal(1, panel.Get<CanvasGroup>().Alpha);
     }
 
+    /// <summary>Nothing in the game's scene starts see-through this way: each of its fades starts from its own first value.</summary>
+    [Fact]
+    public void A_faded_canvas_clears_its_own_graphic_once_on_its_first_frame_and_nothing_under_it()
+    {
+        var inside = new Node("Inside").With(new Image { Color = Color.White });
+        var canvas = game.Show(new Node("Canvas", inside).With(new Image { Color = Color.Hex(0x15CDB5) }).With(new CanvasFadeAnimation()));
+
+        game.Step();
+        Assert.Equal(Color.Hex(0x15CDB5).WithAlpha(0), canvas.Get<Image>().Color);
+        Assert.Equal(Color.White, inside.Get<Image>().Color);
+
+        canvas.Get<Image>().Color = Color.White;
+        canvas.Active = false;
+        canvas.Active = true;
+        game.Step();
+        Assert.Equal(Color.White, canvas.Get<Image>().Color);
+    }
+
     [Theory]
     [InlineData(600, 780)]
     [InlineData(800, 780)]
