@@ -123,8 +123,11 @@ static class Crash
         var (_, after, fault) = game.Kill();
         var taken = after.GetValueOrDefault("LastDailyRewardTime") is string date
             && DateTime.TryParseExact(date, "s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var when) && when.Date == DateTime.Today;
-        var paid = !Equals(after.GetValueOrDefault("Coin"), coins);
-        fault ??= taken != paid ? $"the gift is {(taken ? "" : "not ")}marked taken, and its coins are {(paid ? "" : "not ")}paid" : null;
+        var saved = after.GetValueOrDefault("Coin");
+        var payment = game.Ledger.LastOrDefault(entry => entry.What.EndsWith("COIN paid", StringComparison.Ordinal));
+        fault ??= taken
+            ? payment is null || !Equals(saved, payment.Coins) ? $"the gift is marked taken, but the save holds {saved} coins, not the {payment?.Coins} shown" : null
+            : !Equals(saved, coins) ? $"the gift is not marked taken, but the coins went from {coins} to {saved}" : null;
         return new($"the daily gift claimed by clicks, killed {wait:F1} s after the claim; {(taken ? "taken and paid" : "not taken")}; "
             + $"{game.Ledger.Count} ledger lines", fault);
     }
