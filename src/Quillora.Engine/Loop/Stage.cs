@@ -92,7 +92,7 @@ public sealed class Stage : IDisposable
         Routines.Resume(FramePhase.Update);
         Tweens.Advance(Clock.Delta);
         Routines.Resume(FramePhase.EndOfFrame);
-        Profile.Store.RetryFailedFlush(realSeconds);
+        Profile.Store.EndFrame(realSeconds);
     }
 
     public void SetFocus(bool focused) => Broadcast(component => component.OnFocus(focused));

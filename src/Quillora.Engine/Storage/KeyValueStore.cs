@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Quillora.Engine;
 
-/// <summary>Integers and texts by key. Reads and writes are in memory; a flush commits the changes in one transaction.</summary>
+/// <summary>
+/// Integers and texts by key. Reads and writes are in memory; a flush commits the changes in one transaction,
+/// and the stage flushes at the end of every frame, so that a frame's changes are kept together or not at all.
+/// </summary>
 public sealed class KeyValueStore : IDisposable
 {
     const int SqlError = 1;
@@ -96,9 +99,13 @@ public sealed class KeyValueStore : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    internal void RetryFailedFlush(float elapsedSeconds)
+    /// <summary>
+    /// Commits what the frame changed, so that nothing shown to the player waits for a later moment to be
+    /// kept; after a failed flush, it waits for the retry instead of trying every frame.
+    /// </summary>
+    internal void EndFrame(float elapsedSeconds)
     {
-        if ((retryIn -= elapsedSeconds) <= 0)
+        if (retryIn is null || (retryIn -= elapsedSeconds) <= 0)
             Flush();
     }
 

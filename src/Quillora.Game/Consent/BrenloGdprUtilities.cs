@@ -56,7 +56,6 @@ public static class BrenloGdprUtilities
             var inRegion = info is { country: "US", region: "California" or "Virginia" };
             _isCustomGdprRegion = inRegion;
             Prefs.SetInt(IsCustomGdprRegionKey, inRegion ? 1 : 0);
-            Prefs.Flush();
         }
         catch (Exception failure)
         {

@@ -2,7 +2,7 @@ namespace Quillora.Game;
 
 /// <summary>
 /// Counts whole seconds of real time while it runs, at most one a frame, and keeps the count as an encoded
-/// entry so that the next run goes on from it: written every 5 seconds and flushed every 60.
+/// entry so that the next run goes on from it, written every 5 seconds.
 /// </summary>
 public sealed class BrenloTimer : Component
 {
@@ -44,10 +44,13 @@ public sealed class BrenloTimer : Component
         }
     }
 
-    /// <summary>Goes on from the stored count; seconds counted since the last write are lost.</summary>
+    /// <summary>
+    /// Goes on from the stored count; seconds counted since the last write are lost, and a damaged entry
+    /// (set aside and logged) counts from 0.
+    /// </summary>
     public void StartTimer()
     {
-        SecondsPast = TIMER_SAVE_KEY.GetFromPlayerPrefs(0);
+        SecondsPast = TIMER_SAVE_KEY.TryGetFromPlayerPrefs(out int stored) ? stored : 0;
         isStarted = true;
         isPaused = false;
     }
@@ -83,15 +86,8 @@ public sealed class BrenloTimer : Component
             return;
         SecondsPast++;
         fraction--;
-        if (SecondsPast % 60 == 0)
-        {
+        if (SecondsPast % 5 == 0)
             Save();
-            Prefs.Flush();
-        }
-        else if (SecondsPast % 5 == 0)
-        {
-            Save();
-        }
     }
 
     void Save() => SecondsPast.SetToPlayerPrefs(TIMER_SAVE_KEY);

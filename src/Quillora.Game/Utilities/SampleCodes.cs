@@ -52,7 +52,6 @@ public sealed class SampleCodes : Component
             return;
         Log.Info("SEND ADJUST EVENT : " + levelNo);
         true.SetToPlayerPrefs(marker);
-        Prefs.Flush();
         SendEvent(levelEvent.Token);
     }
 

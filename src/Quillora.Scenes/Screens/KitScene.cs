@@ -76,8 +76,7 @@ public static class KitScene
         public void OnClickSheetClose() => Slide.Hide(() => sheet.Active = false);
 
         public void OnClickCollect() =>
-            CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN,
-                CoinsPerTap / 5, collect, onCompleteOneObject: () => PlayerPrefsHelper.Coin += 5);
+            CoinAnimationManager.Instance.Grant(RewardType.COIN, CoinsPerTap, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN, collect);
 
         CanvasPositionAnimation Slide => sheet.GetBelow<CanvasPositionAnimation>();
 

@@ -4,7 +4,8 @@ namespace Quillora.Services;
 
 /// <summary>
 /// The profile's events.jsonl: one {"name": …, "parameters": {…}} a line. When it outgrows its cap, its
-/// older half goes, so the newest events are always there.
+/// older half goes, so the newest events are always there. On a disk that refuses the write the event is
+/// dropped and the game goes on.
 /// </summary>
 public sealed class EventJournal(string path, long maxBytes)
 {
@@ -12,6 +13,8 @@ public sealed class EventJournal(string path, long maxBytes)
 
     // The analytics and the attribution write to the same file.
     static readonly Lock Writing = new();
+
+    readonly QuietWrite quiet = new("Writing the events");
 
     public void Append(string name, IEnumerable<(string Name, object Value)> parameters)
     {
@@ -22,10 +25,13 @@ public sealed class EventJournal(string path, long maxBytes)
         });
         lock (Writing)
         {
-            if (File.Exists(path) && new FileInfo(path).Length + line.Length >= maxBytes)
-                DropOlderHalf();
-            using var writer = new StreamWriter(PrivateFile.Append(path));
-            writer.Write(line + "\n");
+            quiet.Try(() =>
+            {
+                if (File.Exists(path) && new FileInfo(path).Length + line.Length >= maxBytes)
+                    DropOlderHalf();
+                using var writer = new StreamWriter(PrivateFile.Append(path));
+                writer.Write(line + "\n");
+            });
         }
     }
 

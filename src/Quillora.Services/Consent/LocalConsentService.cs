@@ -92,7 +92,6 @@ public sealed class LocalConsentService(ConsentSettings settings, ConsentDisplay
             if (answer is { } agree)
             {
                 Prefs.SetInt(AnswerKey, agree ? 1 : 0);
-                Prefs.Flush();
             }
             Later.OnWorkerThread(0, () => dismissed(null));
         });

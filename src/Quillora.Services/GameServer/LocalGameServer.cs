@@ -219,6 +219,11 @@ public sealed class LocalGameServer : IGameServer, IDisposable
             {
                 answer.SetResult(work());
             }
+            // A full or read-only disk is the server failing, as a remote one may, not the game.
+            catch (SqliteException error)
+            {
+                answer.SetException(new GameServerException($"The local boards could not be written: {error.Message}", error));
+            }
             catch (Exception error)
             {
                 answer.SetException(error);

@@ -8,6 +8,7 @@ namespace Quillora.Services;
 /// </summary>
 public sealed class ProtectedStorage(string path)
 {
+    readonly QuietWrite quiet = new("Keeping the session");
     Dictionary<string, string>? entries;
 
     public string Get(string name) => Entries.GetValueOrDefault(name, "");
@@ -15,7 +16,8 @@ public sealed class ProtectedStorage(string path)
     public void Set(string name, string value)
     {
         Entries[name] = value;
-        PrivateFile.Write(path, JsonConvert.SerializeObject(Entries));
+        // Held here all the same; the next change writes every entry again.
+        quiet.Try(() => PrivateFile.Write(path, JsonConvert.SerializeObject(Entries)));
     }
 
     Dictionary<string, string> Entries => entries ??= Read();

@@ -15,6 +15,7 @@ public sealed class LocalNotifications : ILocalNotifications
     readonly string path;
     readonly INotificationPresenter presenter;
     readonly Book book;
+    readonly QuietWrite quiet = new("Keeping the reminders");
 
     public LocalNotifications(NotificationSettings settings, string path, INotificationPresenter presenter)
     {
@@ -82,7 +83,8 @@ public sealed class LocalNotifications : ILocalNotifications
         }
     }
 
-    void Save() => PrivateFile.Write(path, JsonConvert.SerializeObject(book, Formatting.Indented));
+    // A reminder that could not be written is still shown while the game runs, and written with the next change.
+    void Save() => quiet.Try(() => PrivateFile.Write(path, JsonConvert.SerializeObject(book, Formatting.Indented)));
 
     sealed class Book
     {

@@ -7,17 +7,19 @@ namespace Quillora.Rig;
 
 /// <summary>
 /// Kills the real game (SIGKILL) at random moments of play, in its window on a virtual display, and checks
-/// the save each time: it must open and pass SQLite's integrity check, and hold everything that was in it
-/// when the game was frozen just before the kill. Two kinds of rounds take turns: a first launch whose
-/// level 1 is solved by clicks and killed soon after (its level must be in the save once the game has had
-/// <see cref="SolvedLevelSaveSeconds"/> to record it), and a profile with progress, clicked at random or
-/// left on its screen, whose save each round's start must take up again. It needs Xvfb and xdotool; it is
-/// slow, so it is not part of the checks that run on every change.
+/// the save each time: it must open and pass SQLite's integrity check, hold everything that was in it when
+/// the game was frozen just before the kill, and hold what the game had shown by its log's ledger (see
+/// <see cref="LedgerCheck"/>). Two kinds of rounds take turns: a first launch whose level 1 is solved by
+/// clicks and killed soon after, during its level end and its star flights (its whole result, Completed
+/// with 3 stars and a point, or none of it, and all of it once the game has had
+/// <see cref="SolvedLevelSaveSeconds"/>), and a profile with progress whose daily gift is due again, clicked
+/// at random (gifts, ads, chests, hints) or left on its screen, whose save each round's start must take up
+/// again. It needs Xvfb and xdotool.
 /// </summary>
 static class Crash
 {
     /// <summary>The longest a solved level may take, from the click that solves it, to be in the save.</summary>
-    public const float SolvedLevelSaveSeconds = 3;
+    public const float SolvedLevelSaveSeconds = 1.5f;
 
     const int ProgressLevels = 20;
     const double PollSeconds = 0.1;
@@ -41,11 +43,13 @@ static class Crash
             Console.WriteLine($"A profile with {ProgressLevels} levels solved is ready; {rounds} rounds of play and a kill follow.");
             for (var round = 1; round <= rounds; round++)
             {
-                var firstLaunch = round % 2 == 1;
-                var profile = firstLaunch ? Directory.CreateDirectory(Path.Combine(work, $"new-{round}")).FullName : progress;
-                var result = firstLaunch
-                    ? KillAfterFirstLevel(profile, display, round, chance, flushTimes)
-                    : KillDuringPlay(profile, display, round, chance);
+                var fresh = Directory.CreateDirectory(Path.Combine(work, $"round-{round}")).FullName;
+                var result = (round % 2, round % 6) switch
+                {
+                    (1, _) => KillAfterFirstLevel(fresh, display, round, chance, flushTimes),
+                    (_, 2) => KillDuringGift(fresh, display, round, chance),
+                    _ => KillDuringPlay(progress, display, round, chance),
+                };
                 if (result.Fault is { } fault)
                     faults.Add($"round {round}: {fault}");
                 Console.WriteLine($"round {round}: {result.Summary}{(result.Fault is null ? "" : $"; FAULT: {result.Fault}")}");
@@ -59,7 +63,7 @@ static class Crash
         if (flushTimes.Count > 0)
             Console.WriteLine($"A solved level 1 was in the save {flushTimes.Min():F2} to {flushTimes.Max():F2} s after its last click ({flushTimes.Count} times).");
         faults.ForEach(Console.Error.WriteLine);
-        Console.WriteLine(faults.Count == 0 ? $"{rounds} kills; the save opened and held what was written each time." : $"{faults.Count} faults in {rounds} kills.");
+        Console.WriteLine(faults.Count == 0 ? $"{rounds} kills; the save opened and held what was written and what was shown each time." : $"{faults.Count} faults in {rounds} kills.");
         return faults.Count == 0 ? 0 : 1;
     }
 
@@ -83,16 +87,60 @@ static class Crash
         double? saved = null;
         while (clicked.Elapsed.TotalSeconds < wait)
         {
-            saved ??= FirstLevelCompleted(Save.Read(game.SavePath, readOnly: true)) ? clicked.Elapsed.TotalSeconds : null;
+            saved ??= FirstLevelCompleted(SaveFile.Read(game.SavePath, readOnly: true)) ? clicked.Elapsed.TotalSeconds : null;
             Thread.Sleep(TimeSpan.FromSeconds(PollSeconds));
         }
         if (saved is { } seconds)
             flushTimes.Add(seconds);
         var (before, after, fault) = game.Kill();
-        fault ??= wait >= SolvedLevelSaveSeconds && !FirstLevelCompleted(after)
-            ? $"level 1 was solved {wait:F1} s before the kill, but the save does not have it Completed"
-            : null;
-        return new($"first launch, level 1 solved by clicks, killed {wait:F1} s after the last; {before.Count} keys before the kill, {after.Count} after", fault);
+        var result = (Completed: FirstLevelCompleted(after), Stars: after.GetValueOrDefault("Star") as long? ?? 0, Point: after.GetValueOrDefault("Point") as long? ?? 0);
+        fault ??= result is not ((true, 3, 1) or (false, 0, 0))
+            ? $"level 1 was solved {wait:F1} s before the kill, and the save holds a part of its result: {result}"
+            : wait >= SolvedLevelSaveSeconds && !result.Completed
+                ? $"level 1 was solved {wait:F1} s before the kill, but the save does not have it Completed"
+                : null;
+        return new($"first launch, level 1 solved by clicks, killed {wait:F1} s after the last; {before.Count} keys before the kill, {after.Count} after; "
+            + $"{game.Ledger.Count} ledger lines", fault);
+    }
+
+    /// <summary>
+    /// A profile whose daily gift is due: a box is picked and claimed by clicks, and the game is killed up to two
+    /// seconds after the claim, while the coins fly. The gift is in the save marked taken with all its coins, or neither.
+    /// </summary>
+    static Round KillDuringGift(string profile, int display, int round, Random chance)
+    {
+        using (Player.AtDailyHome(5, giftTaken: false, profile: profile)) { }
+        var coins = SaveFile.Read(Path.Combine(profile, "save.db"), readOnly: true)["Coin"];
+        using var game = RunningGame.Start(profile, display, seed: round);
+        var (box, claim) = GiftPixels((game.Width, game.Height));
+        // The splash, home and the gift's entrance; then the box bursts and the claims come up one after another.
+        Thread.Sleep(TimeSpan.FromSeconds(7));
+        game.Click(box);
+        Thread.Sleep(TimeSpan.FromSeconds(7));
+        game.Click(claim);
+        var wait = chance.NextDouble() * 2;
+        Thread.Sleep(TimeSpan.FromSeconds(wait));
+        var (_, after, fault) = game.Kill();
+        var taken = after.GetValueOrDefault("LastDailyRewardTime") is string date
+            && DateTime.TryParseExact(date, "s", CultureInfo.InvariantCulture, DateTimeStyles.None, out var when) && when.Date == DateTime.Today;
+        var saved = after.GetValueOrDefault("Coin");
+        var payment = game.Ledger.LastOrDefault(entry => entry.What.EndsWith("COIN paid", StringComparison.Ordinal));
+        fault ??= taken
+            ? payment is null || !Equals(saved, payment.Coins) ? $"the gift is marked taken, but the save holds {saved} coins, not the {payment?.Coins} shown" : null
+            : !Equals(saved, coins) ? $"the gift is not marked taken, but the coins went from {coins} to {saved}" : null;
+        return new($"the daily gift claimed by clicks, killed {wait:F1} s after the claim; {(taken ? "taken and paid" : "not taken")}; "
+            + $"{game.Ledger.Count} ledger lines", fault);
+    }
+
+    /// <summary>Where a window of that size shows the daily gift's middle box, and then its plain claim.</summary>
+    static (Vector2 Box, Vector2 Claim) GiftPixels((int Width, int Height) window)
+    {
+        using var game = Player.AtDailyHome(5, giftTaken: false);
+        var viewport = new Viewport(window.Width, window.Height);
+        game.WaitForGift();
+        var box = viewport.ToPixel(game.Gift.rewardButtons[1].Node.WorldBounds.Center);
+        game.OpenGiftBox(1);
+        return (Vector2.Round(box), Vector2.Round(viewport.ToPixel(game.Gift.claimButton.WorldBounds.Center)));
     }
 
     /// <summary>
@@ -109,6 +157,7 @@ static class Crash
             var (saved, reopened, damage) = starting.Kill();
             return new($"killed {wait:F2} s after the launch; {saved.Count} keys before the kill, {reopened.Count} after", damage);
         }
+        MakeGiftDue(Path.Combine(profile, "save.db"));
         using var game = RunningGame.Start(profile, display, seed: round);
         var seconds = 1 + chance.NextDouble() * 19;
         var clicking = chance.Next(3) > 0;
@@ -121,7 +170,17 @@ static class Crash
         }
         var (before, after, fault) = game.Kill();
         return new($"{(clicking ? $"{clicks} random clicks" : "left alone")} for {seconds:F1} s, then killed; "
-            + $"{before.Count} keys before the kill, {after.Count} after", fault);
+            + $"{before.Count} keys before the kill, {after.Count} after; {game.Ledger.Count} ledger lines", fault);
+    }
+
+    /// <summary>Dates the last daily gift two days back, so that the next start offers it.</summary>
+    static void MakeGiftDue(string save)
+    {
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = save, Pooling = false }.ToString());
+        connection.Open();
+        using var update = new SqliteCommand("INSERT OR REPLACE INTO prefs VALUES('LastDailyRewardTime', $date)", connection);
+        update.Parameters.AddWithValue("$date", DateTime.Now.AddDays(-2).ToString("s", CultureInfo.InvariantCulture));
+        update.ExecuteNonQuery();
     }
 
     static bool FirstLevelCompleted(IReadOnlyDictionary<string, object?> save) =>
@@ -156,6 +215,8 @@ static class Crash
         public int Width { get; }
         public int Height { get; }
         public string SavePath { get; private init; } = "";
+        string Profile { get; init; } = "";
+        DateTime Launched { get; init; }
 
         /// <param name="showing">Waits until the window shows; without, the game is handed back at once, still starting.</param>
         public static RunningGame Start(string profile, int display, int seed, bool showing = true)
@@ -168,6 +229,7 @@ static class Crash
             start.Environment["DISPLAY"] = $":{display}";
             start.Environment["SDL_AUDIO_DRIVER"] = "dummy";
             start.Environment["QUILLORA_Device__Seed"] = seed.ToString(CultureInfo.InvariantCulture);
+            var launched = DateTime.Now;
             var process = Process.Start(start) ?? throw new GameFault("The game did not start.");
             process.OutputDataReceived += (_, _) => { };
             process.ErrorDataReceived += (_, _) => { };
@@ -176,7 +238,7 @@ static class Crash
             try
             {
                 var window = showing ? Tool.Run(display, "xdotool", "search", "--sync", "--name", "^Quillora$").Split('\n')[0] : null;
-                return new RunningGame(process, display, window) { SavePath = Path.Combine(profile, "save.db") };
+                return new RunningGame(process, display, window) { SavePath = Path.Combine(profile, "save.db"), Profile = profile, Launched = launched };
             }
             catch
             {
@@ -186,22 +248,31 @@ static class Crash
             }
         }
 
+        /// <summary>The ledger lines this launch wrote, once it is killed.</summary>
+        public IReadOnlyList<LedgerCheck.Entry> Ledger { get; private set; } = [];
+
         public void Click(Vector2 pixel) =>
             Tool.Run(display, "xdotool", "mousemove", (left + (int)pixel.X).ToString(CultureInfo.InvariantCulture),
                 (top + (int)pixel.Y).ToString(CultureInfo.InvariantCulture), "click", "1");
 
-        /// <summary>Freezes the game, reads its save, kills it and reads the save again; a fault when the two differ or the save is damaged.</summary>
+        /// <summary>
+        /// Freezes the game, reads its save, kills it and reads the save again; a fault when the two differ, the
+        /// save is damaged or it does not hold what the game had shown.
+        /// </summary>
         public (IReadOnlyDictionary<string, object?> Before, IReadOnlyDictionary<string, object?> After, string? Fault) Kill()
         {
             Tool.Run(display, "kill", "-STOP", process.Id.ToString(CultureInfo.InvariantCulture));
-            var before = Save.Read(SavePath, readOnly: true);
+            var killed = DateTime.Now;
+            var before = SaveFile.Read(SavePath, readOnly: true);
             process.Kill();
             process.WaitForExit();
             try
             {
-                var after = Save.Read(SavePath, readOnly: false);
+                var after = SaveFile.Read(SavePath, readOnly: false);
                 var lost = before.Where(entry => !Equals(after.GetValueOrDefault(entry.Key), entry.Value)).Select(entry => entry.Key).ToList();
-                return (before, after, lost.Count == 0 ? null : $"the save lost what it held before the kill: {string.Join(", ", lost)}");
+                Ledger = LedgerCheck.Read(Profile, Launched);
+                var fault = lost.Count > 0 ? $"the save lost what it held before the kill: {string.Join(", ", lost)}" : LedgerCheck.Judge(Ledger, killed, after);
+                return (before, after, fault);
             }
             catch (SqliteException error)
             {
@@ -214,35 +285,6 @@ static class Crash
             if (!process.HasExited)
                 process.Kill();
             process.Dispose();
-        }
-    }
-
-    static class Save
-    {
-        /// <summary>The save's keys and values; none while there is no save yet. Opening it for writing first checks its integrity.</summary>
-        public static IReadOnlyDictionary<string, object?> Read(string path, bool readOnly)
-        {
-            var values = new Dictionary<string, object?>();
-            if (!File.Exists(path) || new FileInfo(path).Length == 0)
-                return values;
-            var mode = readOnly ? SqliteOpenMode.ReadOnly : SqliteOpenMode.ReadWrite;
-            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
-            connection.Open();
-            if (!readOnly && Scalar(connection, "PRAGMA integrity_check") is not "ok" and var problem)
-                throw new SqliteException($"The save fails its integrity check: {problem}", 11);
-            if (Scalar(connection, "SELECT count(*) FROM sqlite_master WHERE name = 'prefs'") is 0L)
-                return values;
-            using var select = new SqliteCommand("SELECT key, value FROM prefs", connection);
-            using var rows = select.ExecuteReader();
-            while (rows.Read())
-                values[rows.GetString(0)] = rows.IsDBNull(1) ? null : rows.GetValue(1);
-            return values;
-        }
-
-        static object? Scalar(SqliteConnection connection, string sql)
-        {
-            using var command = new SqliteCommand(sql, connection);
-            return command.ExecuteScalar();
         }
     }
 

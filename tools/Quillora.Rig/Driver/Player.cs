@@ -270,6 +270,9 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>Puts a node on the stage, as a scene of a test's own.</summary>
+    /// <summary>The save as it is on disk now, which is what the game would keep if it were killed at this moment.</summary>
+    public IReadOnlyDictionary<string, object?> Saved() => SaveFile.Read(Path.Combine(ProfileFolder, "save.db"), readOnly: true);
+
     public Node Show(Node node)
     {
         Root.AddChild(node);

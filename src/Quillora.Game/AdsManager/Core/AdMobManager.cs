@@ -344,16 +344,15 @@ public sealed class AdMobManager : Component
         public bool ShowRewardedAd(Action<AdManager.RewardedAdResult>? callback)
         {
             _isRewardedAdRewardEarned = false;
-            if (_rewardedAd is null)
-                return false;
-            if (!_rewardedAd.CanShowAd())
+            if (_rewardedAd?.CanShowAd() != true)
             {
+                // No ad yet, as after a load that failed to start, or one not ready: load again unless a load is under way.
                 if (!_isRewardedAdLoading)
                     RequestRewardedAd();
                 return false;
             }
             _rewardedAdCallback = callback ?? (_ => { });
-            _rewardedAd.Show(reward => ThreadDispatcher.AddAction(() => HandleRewardBasedVideoRewarded(reward)));
+            _rewardedAd!.Show(reward => ThreadDispatcher.AddAction(() => HandleRewardBasedVideoRewarded(reward)));
             return true;
         }
 
@@ -369,6 +368,8 @@ public sealed class AdMobManager : Component
             }
             catch (Exception failure)
             {
+                // No load is under way, so that the next show request asks again.
+                _isRewardedAdLoading = false;
                 Log.Error("RequestRewardedAd() --> " + failure.Message);
             }
         }

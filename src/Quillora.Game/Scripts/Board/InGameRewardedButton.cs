@@ -3,7 +3,6 @@ namespace Quillora.Game;
 /// <summary>A button on the level screen that pops in and out on a timer and pays coins for a rewarded ad.</summary>
 public sealed class InGameRewardedButton : Component
 {
-    const int CoinsPerIcon = 5;
     const float PopTime = 0.3f;
 
     public Label countText = null!;
@@ -21,16 +20,14 @@ public sealed class InGameRewardedButton : Component
         if (result == AdManager.RewardedAdResult.Rewarded)
         {
             AnalyticsManager.OnWatchRewarded("ingame_rewarded");
-            CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN,
-                RemoteConfigManager.Instance.InGameRewardedCoinCount / CoinsPerIcon, Node, null, null,
-                () =>
+            CoinAnimationManager.Instance.Grant(RewardType.COIN, RemoteConfigManager.Instance.InGameRewardedCoinCount,
+                SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN, Node, onCompleteAnimation: () =>
                 {
                     showAndHide?.Stop();
                     // A pop the timer has begun would otherwise go on and bring the spent button back.
                     parent.KillTweens();
                     parent.Scale = Vector2.Zero;
-                },
-                () => PlayerPrefsHelper.Coin += CoinsPerIcon, 1, false, 0.65f, 0.05f, 0);
+                });
         }
         else
         {

@@ -339,6 +339,14 @@ public sealed class LevelCanvas : Component
             AnalyticsManager.OnStarReward(chapterData, StarCount);
         chapterData.status = SelectableStatus.Completed;
         Database.Instance.ChangeLevelState(chapterData);
+        // The result is kept whole, in the frame that solves the level: its mark, its stars and its point.
+        // The level-end screen only counts them up.
+        if (IsMainLevel)
+        {
+            PlayerPrefsHelper.Point++;
+            PlayerPrefsHelper.Star += StarCount;
+            Kept.Level(Constants.ChapterDataToLevel(chapterData) + 1, StarCount);
+        }
 
         if (IsMainLevel && levelContent.levelType == ChapterLevelType.MIXED)
         {

@@ -56,9 +56,16 @@ public class ActionButton : Button
             Node.ScaleTo(1, GameSettings.ButtonClickSizeDownTime));
         scaleAnimation.OnComplete(() =>
         {
-            onComplete();
-            if (!canClickOneTime)
-                playingClickAnimation = false;
+            // A handler that fails must not leave the button locked for good.
+            try
+            {
+                onComplete();
+            }
+            finally
+            {
+                if (!canClickOneTime)
+                    playingClickAnimation = false;
+            }
         });
     }
 

@@ -101,10 +101,11 @@ public sealed class GCSuccessPanel : Component, GameCanvasPanel
         starGroup.SetStar(board.StarCount);
         PlayerPrefsHelper.WrongAnswerCount = 0;
         starGroup.Node.Active = true;
-        PlayerPrefsHelper.Point++;
         yield return Wait.Seconds(0.84f);
 
+        // The level's stars are saved already; the track shows them as they arrive.
         starRewardPanel.Node.Active = true;
+        starRewardPanel.Withhold(board.StarCount);
         starRewardPanel.AddStar(0);
         // The score is written without waiting; a scene may go without the game-server client.
         _ = NakamaManager.Instance?.AddScore(1, board.StarCount, PlayerPrefsHelper.SelectedAvatar);

@@ -72,6 +72,7 @@ public sealed class GameManager : Component
             return false;
         }
         PlayerPrefsHelper.Coin -= price;
+        Kept.Coins($"a {hintType} hint bought for {price}");
         switch (hintType)
         {
             case HintType.CLUE:

@@ -6,9 +6,7 @@ namespace Quillora.Game;
 /// </summary>
 public sealed class LevelRewardMultipleClaim : Component
 {
-    const int CoinsPerIcon = 5;
     const float CoinFlightTime = 0.65f;
-    const float CoinGap = 0.05f;
     const float BackgroundFadeTime = 0.1f;
 
     static readonly Vector2 Squashed = new(2.42f, 1.76f);
@@ -33,6 +31,7 @@ public sealed class LevelRewardMultipleClaim : Component
     public bool hasClickClaim;
 
     Routine? sequence;
+    bool paid;
 
     public void PlayAnimation() => sequence = StartRoutine(IEPlayAnimation());
 
@@ -96,7 +95,7 @@ public sealed class LevelRewardMultipleClaim : Component
 
     protected override void OnEnable()
     {
-        hasClickClaim = false;
+        hasClickClaim = paid = false;
         bgImage.Node.Active = false;
         giftPackageImage.Node.Active = false;
         claimButton.Active = false;
@@ -109,9 +108,19 @@ public sealed class LevelRewardMultipleClaim : Component
         dailyRewardCoinAnimation.Node.Active = true;
     }
 
-    void FlyCoins(Node from, int coins) =>
-        CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_LEVELEND_COIN_APPEAR, SoundType.SFX_UI_FILLUP_COIN,
-            coins / CoinsPerIcon, from, null, null, Hide, () => PlayerPrefsHelper.Coin += CoinsPerIcon, 1, false, CoinFlightTime, CoinGap, 0);
+    // The box is never offered again, so one still up when the game closes pays its plain amount.
+    protected override void OnQuit()
+    {
+        if (IsActive && !paid)
+            CoinAnimationManager.Instance.Grant(RewardType.COIN, coinCount, SoundType.SFX_LEVELEND_COIN_APPEAR, SoundType.SFX_UI_FILLUP_COIN, claimText.Node);
+    }
+
+    void FlyCoins(Node from, int coins)
+    {
+        paid = true;
+        CoinAnimationManager.Instance.Grant(RewardType.COIN, coins, SoundType.SFX_LEVELEND_COIN_APPEAR, SoundType.SFX_UI_FILLUP_COIN, from,
+            onCompleteAnimation: Hide, animationTime: CoinFlightTime);
+    }
 
     IEnumerator IEPlayAnimation()
     {

@@ -4,7 +4,8 @@ namespace Quillora.Game;
 
 /// <summary>
 /// The player's saved values, one property each over the key-value store. Booleans are stored as 1 and 0,
-/// and only 1 reads as true; many values store their default the first time they are read.
+/// and only 1 reads as true; many values store their default the first time they are read. Whatever a frame
+/// changes is saved together at its end.
 /// </summary>
 public static class PlayerPrefsHelper
 {
@@ -72,7 +73,6 @@ public static class PlayerPrefsHelper
         {
             Prefs.SetInt("Coin", Math.Min(value, MostBalance));
             onCoinChanged?.Invoke();
-            Prefs.Flush();
         }
     }
 
@@ -170,15 +170,7 @@ public static class PlayerPrefsHelper
     public static int LastLevelStepData { get => StoredInt("LastLevelStepData", 0); set => Prefs.SetInt("LastLevelStepData", value); }
 
     /// <summary>The reminders have been scheduled once.</summary>
-    public static bool NotificationsInit
-    {
-        get => Bool("NotificationsInit");
-        set
-        {
-            SetBool("NotificationsInit", value);
-            Prefs.Flush();
-        }
-    }
+    public static bool NotificationsInit { get => Bool("NotificationsInit"); set => SetBool("NotificationsInit", value); }
 
     /// <summary>Set once the install is flagged at its first level; then play time is counted.</summary>
     public static int IsFroudedVersion { get => Encoded("IsFroudedVersion", value => IsFroudedVersion = value); set => SetEncoded("IsFroudedVersion", value); }
@@ -231,11 +223,7 @@ public static class PlayerPrefsHelper
         return key.GetFromPlayerPrefs(0);
     }
 
-    static void SetEncoded(string key, int value)
-    {
-        value.SetToPlayerPrefs(key);
-        Prefs.Flush();
-    }
+    static void SetEncoded(string key, int value) => value.SetToPlayerPrefs(key);
 
     static void WriteDate(DateTime date) => Prefs.SetString("LastDailyRewardTime", date.ToString(DateForm, CultureInfo.InvariantCulture));
 

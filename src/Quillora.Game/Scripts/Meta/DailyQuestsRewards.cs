@@ -108,18 +108,19 @@ public sealed class DailyQuestsRewards : Component
 
         var effect = CoinAnimationManager.Instance;
         var from = marker.RewardSpawnPosition;
-        void Fly(RewardType type, int icons, Action onArrive, float delay, Action? onEnd) =>
-            effect.PlayAnimation(type, SoundType.SFX_LEVELEND_BOOSTER_WIN, SoundType.SFX_LEVELEND_BOOSTER_FILL, icons, from,
-                onCompleteAnimation: onEnd, onCompleteOneObject: onArrive, animationTime: FlightTime, startDelay: delay);
+        void Fly(RewardType type, float delay, Action? onEnd) =>
+            effect.Grant(type, count, SoundType.SFX_LEVELEND_BOOSTER_WIN, SoundType.SFX_LEVELEND_BOOSTER_FILL, from,
+                onCompleteAnimation: onEnd, animationTime: FlightTime, startDelay: delay);
 
+        // The milestone is paid whole in the frame that marks it taken; the icons only show it.
         if (rewardType == RewardType.COIN)
         {
-            Fly(RewardType.COIN, count / 5, () => PlayerPrefsHelper.Coin += 5, 0, RebuildIfShown);
+            Fly(RewardType.COIN, 0, RebuildIfShown);
             return;
         }
-        Fly(RewardType.CLUE, count, () => PlayerPrefsHelper.Hint_1++, 0, null);
-        Fly(RewardType.REMOVE, count, () => PlayerPrefsHelper.Hint_2++, RemoveDelay, null);
-        Fly(RewardType.HELP, count, () => PlayerPrefsHelper.Hint_3++, HelpDelay, RebuildIfShown);
+        Fly(RewardType.CLUE, 0, null);
+        Fly(RewardType.REMOVE, RemoveDelay, null);
+        Fly(RewardType.HELP, HelpDelay, RebuildIfShown);
     }
 
     // A hidden bar is never one to wait for, whatever became of its last step.

@@ -103,7 +103,7 @@ public sealed class DailyRewardPopup : Component, GameCanvasPopup
         if (ClosedAsPaid())
             return;
         coinText.Active = true;
-        PlayerPrefsHelper.LastDailyRewardTime = Now;
+        PlayerPrefsHelper.LastDailyRewardDate = Time.Now;
         AnalyticsManager.OnDailyRewardClaim();
         FlyCoins(giftCoinCount);
     }
@@ -120,7 +120,7 @@ public sealed class DailyRewardPopup : Component, GameCanvasPopup
         AnalyticsManager.OnWatchRewarded("daily_reward_double");
         if (ClosedAsPaid())
             return;
-        PlayerPrefsHelper.LastDailyRewardTime = Now;
+        PlayerPrefsHelper.LastDailyRewardDate = Time.Now;
         AnalyticsManager.OnDailyRewardClaim();
         FlyCoins(2 * giftCoinCount);
     }
@@ -169,21 +169,20 @@ public sealed class DailyRewardPopup : Component, GameCanvasPopup
         return true;
     }
 
-    /// <summary>Five coins an arriving icon: an amount that is no multiple of five pays the multiple below it.</summary>
+    /// <summary>
+    /// Pays the gift in the same frame as it is marked taken, so the two are saved together; an amount that is
+    /// no multiple of five pays the multiple below it.
+    /// </summary>
     void FlyCoins(int amount)
     {
-        var icons = amount / 5;
-        if (icons == 0)
+        if (amount / 5 == 0)
         {
             Hide();
             return;
         }
-        CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_CLAIM_GIFTCOIN, SoundType.SFX_FILLUP_GIFTCOIN, icons,
-            rewardedClaimButtonText.Node, onCompleteAnimation: Hide, onCompleteOneObject: () => PlayerPrefsHelper.Coin += 5,
-            animationTime: FlightTime);
+        CoinAnimationManager.Instance.Grant(RewardType.COIN, amount, SoundType.SFX_CLAIM_GIFTCOIN, SoundType.SFX_FILLUP_GIFTCOIN,
+            rewardedClaimButtonText.Node, onCompleteAnimation: Hide, animationTime: FlightTime);
     }
-
-    static string Now => Time.Now.ToString(CultureInfo.CurrentCulture);
 
     static string Amount(int amount) => amount.ToString(CultureInfo.InvariantCulture);
 

@@ -42,12 +42,10 @@ public sealed class LevelBubbleReward : Component
         if (chapterData.status != SelectableStatus.Completed || stored is not { reward: { hasTake: false, count: > 0 } reward })
             return;
 
-        var amount = reward.count;
-        CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN, Icons, Node,
-            null, null, () => OnTakeRewardComplete(amount), null, 1, false, FlightTime, 0, 0);
+        // Taken and paid in one frame, so that the save holds both or neither.
+        CoinAnimationManager.Instance.Grant(RewardType.COIN, reward.count, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN, Node,
+            icons: Icons, animationTime: FlightTime);
         Database.Instance.TakeChapterReward(chapterData.chapterID, chapterData.chapterStepID, chapterData.chapterLevelID);
         LevelsPopup.Instance.InitLevels();
     }
-
-    public void OnTakeRewardComplete(int reward) => PlayerPrefsHelper.Coin += reward;
 }

@@ -36,9 +36,10 @@ public sealed class ProgressSliderReward : Component
         {
             playingAnimation = true;
             Node.ScaleTo(0, PopTime);
-            var (icons, grant) = Grant(data);
-            CoinAnimationManager.Instance.PlayAnimation(data.rewardType, SoundType.SFX_LEVELEND_BOOSTER_WIN, SoundType.SFX_LEVELEND_BOOSTER_FILL,
-                icons, Node, null, null, () => playingAnimation = false, grant, 1, false, FlightTime, 0, 0);
+            // A kind of reward the ladder cannot pay flies nothing.
+            CoinAnimationManager.Instance.Grant(data.rewardType, data.rewardCount, SoundType.SFX_LEVELEND_BOOSTER_WIN, SoundType.SFX_LEVELEND_BOOSTER_FILL,
+                Node, icons: data.rewardType == RewardType.ALL_HINT ? 0 : null, onCompleteAnimation: () => playingAnimation = false,
+                animationTime: FlightTime);
         }
         rewardText.Text = "x" + data.rewardCount.ToString(CultureInfo.InvariantCulture);
     }
@@ -59,13 +60,4 @@ public sealed class ProgressSliderReward : Component
         onLockedObjects.Active = false;
         onCompletedObjects.Active = false;
     }
-
-    static (int Icons, Action Grant) Grant(StarRewardData data) => data.rewardType switch
-    {
-        RewardType.CLUE => (data.rewardCount, () => PlayerPrefsHelper.Hint_1++),
-        RewardType.REMOVE => (data.rewardCount, () => PlayerPrefsHelper.Hint_2++),
-        RewardType.HELP => (data.rewardCount, () => PlayerPrefsHelper.Hint_3++),
-        RewardType.COIN => (data.rewardCount / 5, () => PlayerPrefsHelper.Coin += 5),
-        _ => (0, () => { }),
-    };
 }

@@ -118,9 +118,8 @@ public sealed class SettingsPopup : Component, GameCanvasPopup
     /// <summary>Flies the social page's 100 coins from its badge to the counter.</summary>
     public void ClaimGold(Node from)
     {
-        CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_CLAIM_GIFTCOIN, SoundType.SFX_FILLUP_GIFTCOIN, GiftIcons, from,
-            onCompleteOneObject: () => PlayerPrefsHelper.Coin += CoinsPerIcon,
-            startScaleMultiplier: 1, scaleZero: false, animationTime: FlightTime, startDelay: 0);
+        CoinAnimationManager.Instance.Grant(RewardType.COIN, GiftIcons * CoinsPerIcon, SoundType.SFX_CLAIM_GIFTCOIN, SoundType.SFX_FILLUP_GIFTCOIN,
+            from, animationTime: FlightTime);
         InitializeGoldIcons();
     }
 

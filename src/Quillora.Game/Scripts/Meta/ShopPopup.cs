@@ -8,7 +8,6 @@ public sealed class ShopPopup : Component, GameCanvasPopup
 {
     public const string FreeCoinPlacement = "shop_freecoin";
     public const string ReturnCoinPlacement = "shopclose_coin";
-    const int CoinsPerIcon = 5;
     const float FlightTime = 0.65f;
 
     public static ShopPopup Instance { get; private set; } = null!;
@@ -133,7 +132,6 @@ public sealed class ShopPopup : Component, GameCanvasPopup
     protected override void OnCreate() => Instance = this;
 
     static void FlyCoins(int amount, Node from, Action? onEnd) =>
-        CoinAnimationManager.Instance.PlayAnimation(RewardType.COIN, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN,
-            amount / CoinsPerIcon, from, onCompleteAnimation: onEnd, onCompleteOneObject: () => PlayerPrefsHelper.Coin += CoinsPerIcon,
-            animationTime: FlightTime);
+        CoinAnimationManager.Instance.Grant(RewardType.COIN, amount, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN, from,
+            onCompleteAnimation: onEnd, animationTime: FlightTime);
 }

@@ -16,14 +16,18 @@ public sealed class StarRewardPanel : Component
 
     public bool playingAnimation;
 
-    // Stars still to be credited. Between two bar steps both animation flags are down for a moment, and a
+    // Stars still to be shown. Between two bar steps both animation flags are down for a moment, and a
     // caller that went on then would leave the rest of the stars uncounted when it hides the track.
     int starsToCredit;
+    int withheld;
 
     public bool PlayingRewardAnimation => StepPlaying || starsToCredit > 0;
 
-    /// <summary>Credits <paramref name="star"/> stars one by one; 0 only brings the track up to date.</summary>
+    /// <summary>Shows <paramref name="star"/> of the saved stars one by one; 0 only brings the track up to date.</summary>
     public void AddStar(int star) => StartRoutine(IEAddStar(star));
+
+    /// <summary>Leaves the last <paramref name="stars"/> saved stars off the track until they are added.</summary>
+    public void Withhold(int stars) => withheld = stars;
 
     public bool HaveReward(int starCount) =>
         starCount != 0 && Database.Instance.NextStarReward(starCount) is { } next && next.requiredStarCount == starCount;
@@ -32,8 +36,13 @@ public sealed class StarRewardPanel : Component
     {
         if (star == 0)
         {
-            var starCount = PlayerPrefsHelper.Star;
+            var starCount = Shown;
             playingAnimation = true;
+            if (Owed(starCount) is { } owed)
+            {
+                PayOwed(owed);
+                yield return Wait.While(() => progressSliderReward.playingAnimation);
+            }
             PlayBarStep(starCount, starCount, starCount);
             yield return Wait.While(() => playingAnimation);
             yield break;
@@ -43,9 +52,9 @@ public sealed class StarRewardPanel : Component
         starsToCredit += star;
         for (var i = 0; i < star; i++)
         {
-            PlayerPrefsHelper.Star++;
+            withheld = Math.Max(0, withheld - 1);
             starsToCredit--;
-            var starCount = PlayerPrefsHelper.Star;
+            var starCount = Shown;
             playingAnimation = true;
             PlayBarStep(starCount, starCount - 1, starCount);
             yield return Wait.While(() => CoinAnimationManager.Instance.playingAnimation);
@@ -53,7 +62,20 @@ public sealed class StarRewardPanel : Component
         }
     }
 
-    protected override void OnDisable() => starsToCredit = 0;
+    protected override void OnDisable() => starsToCredit = withheld = 0;
+
+    int Shown => PlayerPrefsHelper.Star - withheld;
+
+    // A game ended after a level's stars were saved and before its bar reached an entry leaves that entry passed
+    // but unpaid; the track pays it the next time it is brought up to date.
+    static StarRewardData? Owed(int starCount) => Database.Instance.starRewardDatas.FirstOrDefault(entry =>
+        entry.requiredStarCount > PlayerPrefsHelper.LastStarReward && entry.requiredStarCount <= starCount && entry.requiredStarCount > 0);
+
+    void PayOwed(StarRewardData owed)
+    {
+        PlayerPrefsHelper.LastStarReward = owed.requiredStarCount;
+        progressSliderReward.Init(SelectableStatus.Completed, owed);
+    }
 
     bool StepPlaying => progressSliderReward.playingAnimation || playingAnimation;
 

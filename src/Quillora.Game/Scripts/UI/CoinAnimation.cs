@@ -14,6 +14,10 @@ public class CoinAnimation : Component
 
     public List<Node> spawnedCoins = [];
 
+    /// <summary>The reward whose paid grant these icons carry, and how much of it is still to be shown.</summary>
+    public RewardType unshownType;
+    public int unshown;
+
     public void PlayAnimation(Node? lastCoinModule, SoundType spawnSound, SoundType completeSound, Node sample, int coinCount,
         Node startPosition, Node? finishPosition, Action? onStartOneObject, Action? onCompleteAnimation, Action? onCompleteOneObject,
         float startScaleMultiplier, bool scaleZero, float animationTime, float timePerCoin, float startDelay) =>
@@ -67,6 +71,7 @@ public class CoinAnimation : Component
 
             coin.MoveAlong(path, flightTime).Eased(Ease.Linear).OnComplete(() =>
             {
+                ShowShare();
                 onCompleteOneObject?.Invoke();
                 SoundManager.Instance.PlaySFX(completeSound, false, 0);
                 coin.Destroy();
@@ -81,8 +86,23 @@ public class CoinAnimation : Component
 
         if (coinCanvas is { IsDestroyed: false })
             coinCanvas.Destroy();
+        if (unshown > 0)
+        {
+            unshown = 0;
+            CoinAnimationManager.AnnounceShown();
+        }
         onCompleteAnimation?.Invoke();
         CoinAnimationManager.Instance.RemoveAnimationSample(this);
         Node.Destroy();
+    }
+
+    /// <summary>An icon has landed: it shows an even share of what is still in the air, the last one all of it.</summary>
+    void ShowShare()
+    {
+        var inAir = spawnedCoins.Count(coin => !coin.IsDestroyed);
+        if (unshown <= 0 || inAir == 0)
+            return;
+        unshown -= unshown / inAir;
+        CoinAnimationManager.AnnounceShown();
     }
 }

@@ -26,6 +26,7 @@ public class CoinPopup : Component, GameCanvasPopup
     {
         EventManager.Instance.RemoveEventToBackButton(TakeCoin);
         PlayerPrefsHelper.Coin += coinCount;
+        Kept.Coins($"{coinCount} COIN paid");
         onTake?.Invoke();
         Hide();
     }

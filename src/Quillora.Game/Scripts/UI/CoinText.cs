@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Quillora.Game;
 
-/// <summary>The coin counter: it follows the balance with a pop per change and receives the flying coins.</summary>
+/// <summary>
+/// The coin counter: it follows the balance with a pop per change and receives the flying coins. Coins already
+/// paid but still flying are not shown yet; each one that lands adds its share.
+/// </summary>
 public class CoinText : Component
 {
     const float PopTime = 0.015f;
@@ -21,7 +24,7 @@ public class CoinText : Component
         if (countText is { } label)
         {
             new Sequence(
-                label.Node.ScaleTo(1.25f, PopTime).OnComplete(() => label.Text = PlayerPrefsHelper.Coin.ToString(CultureInfo.InvariantCulture)),
+                label.Node.ScaleTo(1.25f, PopTime).OnComplete(() => label.Text = Shown.ToString(CultureInfo.InvariantCulture)),
                 label.Node.ScaleTo(1, PopTime));
         }
         new Sequence(coinIcon.ScaleTo(1.1f, PopTime), coinIcon.ScaleTo(1, PopTime));
@@ -31,9 +34,16 @@ public class CoinText : Component
     {
         countText ??= Node.Descendants().Skip(1).Select(node => node.Find<Label>()).FirstOrDefault(label => label is not null);
         PlayerPrefsHelper.onCoinChanged += UpdateCountText;
+        CoinAnimationManager.onShownChanged += UpdateCountText;
         CoinAnimationManager.Instance?.lastCoinModule = coinIcon;
         UpdateCountText();
     }
 
-    protected override void OnDisable() => PlayerPrefsHelper.onCoinChanged -= UpdateCountText;
+    protected override void OnDisable()
+    {
+        PlayerPrefsHelper.onCoinChanged -= UpdateCountText;
+        CoinAnimationManager.onShownChanged -= UpdateCountText;
+    }
+
+    static int Shown => PlayerPrefsHelper.Coin - (CoinAnimationManager.Instance?.Unshown(RewardType.COIN) ?? 0);
 }

@@ -55,19 +55,23 @@ public sealed class AdapterTests
         Assert.Empty(results);
     }
 
-    [Fact]
-    public void A_backfill_interstitial_request_that_fails_to_start_is_made_again_at_the_next_show_request()
+    [Theory]
+    [InlineData(AdsStage.MobInterstitial, "RequestInterstitialAd")]
+    [InlineData(AdsStage.MobRewarded, "RequestRewardedAd")]
+    public void A_backfill_request_that_fails_to_start_is_made_again_at_the_next_show_request(string unit, string request)
     {
         using var stage = new AdsStage();
-        stage.Backfill.Refused.Add(AdsStage.MobInterstitial);
+        stage.Backfill.Refused.Add(unit);
         stage.StartBoth();
-        Assert.Contains(stage.Game.LogLines, line => line.Message == "RequestInterstitialAd() --> The network refused the request.");
+        Assert.Contains(stage.Game.LogLines, line => line.Message == $"{request}() --> The network refused the request.");
 
         stage.Backfill.Refused.Clear();
-        var shown = stage.AskInterstitial();
+        if (unit == AdsStage.MobInterstitial)
+            Assert.Equal([false], stage.AskInterstitial());
+        else
+            stage.AskRewarded();
 
-        Assert.Equal([false], shown);
-        Assert.Equal(1, stage.Backfill.PendingLoads(AdsStage.MobInterstitial));
+        Assert.Equal(1, stage.Backfill.PendingLoads(unit));
     }
 
     [Fact]

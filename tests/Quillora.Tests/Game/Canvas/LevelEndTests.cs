@@ -92,6 +92,20 @@ public sealed class LevelEndTests
     }
 
     [Fact]
+    public void A_gift_box_still_up_when_the_game_closes_pays_its_plain_amount_once()
+    {
+        using var game = AtEndOfFirstStep();
+        game.SolveBoard();
+        game.WaitUntil(() => game.GiftBoxIsOpen, what: "the gift box");
+        var coins = PlayerPrefsHelper.Coin;
+
+        game.Restart();
+        Assert.Equal(coins + 25, PlayerPrefsHelper.Coin);
+        game.Restart();
+        Assert.Equal(coins + 25, PlayerPrefsHelper.Coin);
+    }
+
+    [Fact]
     public void The_double_claim_pays_twice_the_step_for_a_watched_ad()
     {
         using var game = AtEndOfFirstStep();

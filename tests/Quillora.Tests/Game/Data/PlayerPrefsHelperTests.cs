@@ -9,7 +9,7 @@ public sealed class PlayerPrefsHelperTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_fresh_install_starts_with_the_initial_coins_announced_and_saved_at_once()
+    public void A_fresh_install_starts_with_the_initial_coins_announced_and_saved_by_the_frames_end()
     {
         var announced = 0;
         PlayerPrefsHelper.onCoinChanged += () => announced++;
@@ -17,11 +17,12 @@ public sealed class PlayerPrefsHelperTests : IDisposable
 
         Assert.Equal((200, 0), (PlayerPrefsHelper.Coin, PlayerPrefsHelper.Star));
         Assert.Equal(11, announced);
+        game.Step();
         Assert.Equal(200L, game.OnDisk("Coin"));
     }
 
     [Fact]
-    public void A_save_survives_a_restart_and_the_coins_survive_a_killed_process()
+    public void A_save_survives_a_restart_and_whatever_a_frame_changed_survives_a_killed_process()
     {
         PlayerPrefsHelper.Coin = 425;
         PlayerPrefsHelper.Hint_2 = 3;
@@ -33,8 +34,12 @@ public sealed class PlayerPrefsHelperTests : IDisposable
         Assert.Equal((425, 3, 17, true, 1), (PlayerPrefsHelper.Coin, PlayerPrefsHelper.Hint_2, PlayerPrefsHelper.Star, PlayerPrefsHelper.Music, Constants.LastLevelChapterIndex));
 
         PlayerPrefsHelper.Coin = 90;
+        PlayerPrefsHelper.Hint_2 = 4;
+        PlayerPrefsHelper.SelectedBackground = 3;
+        game.Step();
+        PlayerPrefsHelper.Star = 18;
         game.Kill();
-        Assert.Equal(90, PlayerPrefsHelper.Coin);
+        Assert.Equal((90, 4, 3, 17), (PlayerPrefsHelper.Coin, PlayerPrefsHelper.Hint_2, PlayerPrefsHelper.SelectedBackground, PlayerPrefsHelper.Star));
     }
 
     [Theory]

@@ -115,6 +115,9 @@ public sealed class BackgroundsTests
                 Assert.True(game.BackgroundSample(Special).isOpenObjects.Active);
                 Assert.True(game.BackgroundSample(Special).selectButton.Interactable);
                 Assert.Contains("c_ad_rewarded_" + BackgroundsPopup.RewardedPlacement, EventsFile.Names(game.ProfileFolder));
+                // On disk already, as a kill now would leave it.
+                Assert.Equal(PlayerPrefsHelper.BackgroundImageDatas, game.Saved()["BackgroundImageDatas"]);
+                Assert.Equal((long)Special, game.Saved()["SelectedBackground"]);
             }
 
             using var again = new Player(profile);

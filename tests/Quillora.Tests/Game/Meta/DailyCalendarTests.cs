@@ -80,6 +80,7 @@ public sealed class DailyCalendarTests
         Assert.Equal((ChapterType.DailyQuest, Missed), (LevelCanvas.Instance.chapterData.chapterType, LevelCanvas.Instance.chapterData.chapterLevelID));
         Assert.Equal(SelectableStatus.Open, DayStatus(Missed));
         Assert.Contains("c_ad_rewarded_daily_challenge_play", EventsFile.Names(game.ProfileFolder));
+        Assert.Equal(PlayerPrefsHelper.DailyQuests, game.Saved()["DailyQuests"]);
 
         // Paid for once: the next day it is still open, not missed again.
         game.Back();
@@ -161,6 +162,8 @@ public sealed class DailyCalendarTests
         game.Tap(first.actionButton.Node);
         game.Tap(first.actionButton.Node);
         game.WaitUntil(() => CoinAnimationManager.Instance.playingAnimation, what: "the coins to fly");
+        // Taken and paid whole in the save while the coins still fly.
+        Assert.Equal((long)(coins + FirstMilestoneCoins), game.Saved()["Coin"]);
         game.Back();
         game.WaitUntil(() => !CoinAnimationManager.Instance.playingAnimation, what: "the coins to land");
         Assert.Equal(coins + FirstMilestoneCoins, PlayerPrefsHelper.Coin);

@@ -141,6 +141,8 @@ public sealed class LevelMapTests
                 var reward = Database.Instance.GetChapterReward(0, 0, stepLength - 1)!.reward.count;
                 for (var i = 0; i < 4; i++)
                     game.Tap(chest.Node);
+                // Paid whole in the save before the coins land, so a kill now keeps all of it.
+                Assert.Equal((long)(coins + reward), game.Saved()["Coin"]);
                 game.WaitUntil(() => !CoinAnimationManager.Instance.playingAnimation, what: "the chest's coins to land");
                 Assert.Equal(coins + reward, PlayerPrefsHelper.Coin);
                 Assert.True(chest.taken.Active);

@@ -34,8 +34,8 @@ public sealed class StarTrackTests
         game.SolveBoard();
         game.WaitUntil(() => game.NextIsOffered, what: "Next");
 
-        // The counter rises by one at each step of the bar, not all at once.
-        Assert.Equal(Enumerable.Range(entry.requiredStarCount - 1, 3), counts);
+        // The level's stars are saved at once, with the level; only the bar steps through them.
+        Assert.Equal([entry.requiredStarCount + 1], counts);
         Assert.Equal(entry.requiredStarCount, PlayerPrefsHelper.LastStarReward);
         Assert.Equal(hints + 1, HintsOf(entry.rewardType));
         Assert.Equal($"{entry.requiredStarCount + 1}/{following.requiredStarCount}", panel.progressSlider.text!.Text);
@@ -95,6 +95,27 @@ public sealed class StarTrackTests
         Assert.Equal(panel.progressSlider.barMaximumVerticalSize, panel.progressSlider.image.Node.Width);
         Assert.True(panel.progressSliderReward.onCompletedObjects.Active);
         Assert.False(panel.PlayingRewardAnimation);
+    }
+
+    [Fact]
+    public void An_entry_passed_by_stars_saved_before_a_kill_is_paid_once_at_the_next_level_end()
+    {
+        var ladder = LadderOf();
+        var entry = ladder[1];
+        using var game = Player.AtLevel(Player.Normal("Owls hunt at night."), setUp: () =>
+        {
+            Player.LeaveHomeInPeace();
+            // The last level's stars were saved, and the game ended before its bar reached the entry.
+            PlayerPrefsHelper.Star = entry.requiredStarCount + 1;
+            PlayerPrefsHelper.LastStarReward = ladder[0].requiredStarCount;
+        });
+        var hints = HintsOf(entry.rewardType);
+
+        game.SolveBoard();
+        game.WaitUntil(() => game.NextIsOffered, what: "Next");
+
+        Assert.Equal(entry.requiredStarCount, PlayerPrefsHelper.LastStarReward);
+        Assert.Equal(hints + 1, HintsOf(entry.rewardType));
     }
 
     static List<StarRewardData> LadderOf()

@@ -45,6 +45,23 @@ public sealed class ButtonTests : IDisposable
     }
 
     [Fact]
+    public void A_handler_that_fails_leaves_the_button_working()
+    {
+        var button = Show(Kit.Button("Go", () =>
+        {
+            if (++clicks == 1)
+                throw new InvalidOperationException("The first press fails.");
+        }));
+
+        Press(button);
+        Assert.Throws<GameFault>(() => game.Wait(0.5f));
+        Press(button);
+        game.Wait(0.5f);
+
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
     public void A_one_time_button_is_armed_again_only_by_being_enabled_again()
     {
         var button = Show(Kit.Button("Go", Count));

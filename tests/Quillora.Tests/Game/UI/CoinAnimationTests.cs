@@ -5,12 +5,14 @@ public sealed class CoinAnimationTests : IDisposable
     readonly Player game = new(scene: KitScene.Name);
     readonly Node start;
     readonly Node counterCoin;
+    readonly Label counterText;
 
     public CoinAnimationTests()
     {
         start = game.Show(new Node("Start").At(0, -300));
         var counter = game.Show(Kit.CoinCounter().At(0, 300));
         counterCoin = counter.Descendants().First(node => node.Name == "Coin");
+        counterText = counter.GetBelow<CoinText>().countText!;
     }
 
     public void Dispose() => game.Dispose();
@@ -32,6 +34,28 @@ public sealed class CoinAnimationTests : IDisposable
         Assert.Equal(4 * 0.65f / 5 / 2, departures[^1] - departures[0], Player.FrameSeconds * 2);
         Assert.Equal(5, game.ClipsPlayed.Count(clip => clip.StartsWith("sfx-ui-fillup-coin", StringComparison.Ordinal)));
         Assert.Null(counterCoin.Find<Canvas>());
+    }
+
+    [Theory]
+    [InlineData(100, 20)]
+    [InlineData(5_000_000, CoinAnimationManager.MostIcons)]
+    public void A_grant_is_paid_whole_at_once_and_its_icons_bounded_show_it_on_the_counter_as_they_land(int coins, int icons)
+    {
+        var before = PlayerPrefsHelper.Coin;
+        var shown = new List<string>();
+        game.Stepped += _ => shown.Add(counterText.Text);
+
+        Effects.Grant(RewardType.COIN, coins, SoundType.SFX_UI_APPEAR_SPILL, SoundType.SFX_UI_FILLUP_COIN, start);
+        Assert.Equal(before + coins, PlayerPrefsHelper.Coin);
+        game.Step();
+        Assert.Equal(icons, Effects.coinAnimations.Single().spawnedCoins.Count);
+        game.WaitUntil(() => !Effects.playingAnimation, 5);
+        game.Wait(0.1f);
+
+        var counts = shown.Distinct().Select(long.Parse).ToList();
+        Assert.Equal([before, before + coins], [counts[0], counts[^1]]);
+        Assert.Equal(counts.Order(), counts);
+        Assert.InRange(counts.Count, icons / 2, icons + 1);
     }
 
     [Fact]

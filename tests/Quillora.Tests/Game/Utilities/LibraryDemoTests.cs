@@ -37,6 +37,21 @@ public sealed class LibraryDemoTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_count_is_set_aside_and_start_counts_from_nothing_and_works_again()
+    {
+        Prefs.SetString(BrenloTimer.TIMER_SAVE_KEY.Serialize()!, "not a count");
+        Start();
+        game.Wait(2.1f);
+        Assert.Equal(2, Timer.SecondsPast);
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Error && line.Message.Contains("BrenloTimer.SecondsPast", StringComparison.Ordinal));
+
+        game.Tap("Stop");
+        game.Wait(0.5f);
+        Start();
+        Assert.Equal(2, Timer.SecondsPast);
+    }
+
+    [Fact]
     public void A_long_frame_is_counted_a_second_a_frame_so_that_no_time_is_lost()
     {
         Start();
@@ -49,7 +64,7 @@ public sealed class LibraryDemoTests : IDisposable
     }
 
     [Fact]
-    public void The_count_is_written_every_five_seconds_and_reaches_the_disk_every_sixty()
+    public void The_count_is_written_every_five_seconds_and_reaches_the_disk_with_its_frame()
     {
         Start();
         Timer.SecondsPast = 59;
@@ -63,7 +78,7 @@ public sealed class LibraryDemoTests : IDisposable
 
         game.Wait(2);
         Assert.Equal(65, Stored());
-        Assert.Equal(60, OnDisk());
+        Assert.Equal(65, OnDisk());
     }
 
     [Fact]
