@@ -393,10 +393,12 @@ public sealed class NakamaManager : Component
         {
             while (clientActive && pending.Find(write => !write.Sending) is { } next)
             {
-                // Marked before it leaves: a game that ends while it is under way does not know whether it
-                // arrived, and a score is never counted twice.
+                // Marked, and kept on disk, before it leaves: a game that ends while it is under way does not
+                // know whether it arrived, and a score is never counted twice. The end of the frame would be
+                // too late, for the request is on its way before then.
                 next.Sending = true;
                 SavePending();
+                Prefs.Flush();
                 try
                 {
                     await Send(next);

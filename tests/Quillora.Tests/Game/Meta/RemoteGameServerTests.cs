@@ -257,6 +257,19 @@ public sealed class RemoteGameServerTests : IDisposable
         Assert.Equal((2, 6), server.RecordOf(LoopbackGameServer.WeeklyBoard, user));
     }
 
+    [Fact]
+    public void A_write_is_marked_as_under_way_on_disk_before_it_reaches_the_server()
+    {
+        Initialize();
+        server.AnswerDelay = TimeSpan.FromSeconds(1);
+
+        var write = client.AddScore(1, 3, 0);
+
+        // What a kill at this moment would leave: the next start must not send it again.
+        Assert.Contains("\"Sending\":true", player.Saved()[NakamaManager.PendingScoresKey] as string);
+        Assert.True(Await(write));
+    }
+
     (string, string) Store((string AuthToken, string RefreshToken) tokens)
     {
         Outside.ProtectedStorage.Set(NakamaManager.SessionPrefName, tokens.AuthToken);
