@@ -34,9 +34,19 @@ static class Play
                 else
                     ceiling = ceiling?.Max(census);
             }
-            // The scores on their way to the boards are the player's too: the run ends once they have arrived.
+            // The scores on their way to the boards are the player's too: the run ends once they have arrived,
+            // or says how many the game keeps for later (boards that can't be written to, say, on a full disk).
             if (Quillora.Game.NakamaManager.Instance is { ClientActive: true } boards)
-                game.WaitInRealTime(() => boards.PendingScores.Count == 0 || !boards.ClientActive, "the last scores to reach the boards");
+            {
+                try
+                {
+                    game.WaitInRealTime(() => boards.PendingScores.Count == 0 || !boards.ClientActive, "the last scores to reach the boards");
+                }
+                catch (GameFault)
+                {
+                    Console.WriteLine($"{boards.PendingScores.Count} scores did not reach the boards; the game keeps them to send later.");
+                }
+            }
             Console.WriteLine($"{levels} levels solved; at most {highest}, none growing after the first {Math.Min(WarmUpLevels, levels / 2)} levels but for handlers hooked in once");
             return 0;
         }
