@@ -50,9 +50,7 @@ public sealed class LevelEndTests
     [Fact]
     public void The_last_level_of_a_step_opens_the_gift_box_whose_claim_pays_the_step_and_comes_before_next()
     {
-        using var game = AtEndOfFirstStep();
-        game.SolveBoard();
-        game.WaitUntil(() => game.GiftBoxIsOpen, what: "the gift box");
+        using var game = WithStepGiftBoxUp();
         Assert.False(game.NextIsOffered);
         var claim = LevelRewardMultipleClaim.Instance;
         game.WaitUntil(() => game.CanTap(claim.claimButton), what: "the claim");
@@ -71,9 +69,7 @@ public sealed class LevelEndTests
     [Fact]
     public void The_back_key_claims_the_gift_box_while_it_bounces_and_the_next_step_end_opens_it_again()
     {
-        using var game = AtEndOfFirstStep();
-        game.SolveBoard();
-        game.WaitUntil(() => game.GiftBoxIsOpen, what: "the gift box");
+        using var game = WithStepGiftBoxUp();
         var coins = PlayerPrefsHelper.Coin;
 
         game.Back();
@@ -94,9 +90,7 @@ public sealed class LevelEndTests
     [Fact]
     public void A_gift_box_still_up_when_the_game_closes_pays_its_plain_amount_once()
     {
-        using var game = AtEndOfFirstStep();
-        game.SolveBoard();
-        game.WaitUntil(() => game.GiftBoxIsOpen, what: "the gift box");
+        using var game = WithStepGiftBoxUp();
         var coins = PlayerPrefsHelper.Coin;
 
         game.Restart();
@@ -264,6 +258,15 @@ public sealed class LevelEndTests
     static int Hints() => PlayerPrefsHelper.Hint_1 + PlayerPrefsHelper.Hint_2 + PlayerPrefsHelper.Hint_3;
 
     /// <summary>A game at the first step's last level, past the tutorials' levels when the step is long enough.</summary>
+    /// <summary>The first step's last level solved, and its gift box up.</summary>
+    static Player WithStepGiftBoxUp()
+    {
+        var game = AtEndOfFirstStep();
+        game.SolveBoard();
+        game.WaitUntil(() => game.GiftBoxIsOpen, what: "the gift box");
+        return game;
+    }
+
     static Player AtEndOfFirstStep()
     {
         int length;

@@ -219,7 +219,7 @@ public sealed class RemoteGameServerTests : IDisposable
 
         Assert.Equal((2, 5), server.RecordOf(LoopbackGameServer.WeeklyBoard, user));
         Assert.Equal((2, 5), server.RecordOf(LoopbackGameServer.MonthlyBoard, user));
-        Assert.Empty(PendingScore.Read(player.Session.Profile.Store.GetString(NakamaManager.PendingScoresKey)));
+        Assert.Empty(KeptScores());
     }
 
     [Fact]
@@ -229,7 +229,7 @@ public sealed class RemoteGameServerTests : IDisposable
         var user = client.Account!.UserId;
         server.Stop();
         Assert.True(Fails(client.AddScore(1, 3, 0)));
-        var kept = PendingScore.Read(player.Session.Profile.Store.GetString(NakamaManager.PendingScoresKey));
+        var kept = KeptScores();
         kept.Insert(0, new PendingScore(LoopbackGameServer.WeeklyBoard, 100, 100, "{}") { Sending = true });
         player.Session.Profile.Store.SetString(NakamaManager.PendingScoresKey, PendingScore.Write(kept));
         player.Session.Restart();
@@ -269,6 +269,8 @@ public sealed class RemoteGameServerTests : IDisposable
         Assert.Contains("\"Sending\":true", player.Saved()[NakamaManager.PendingScoresKey] as string);
         Assert.True(Await(write));
     }
+
+    List<PendingScore> KeptScores() => PendingScore.Read(player.Session.Profile.Store.GetString(NakamaManager.PendingScoresKey));
 
     (string, string) Store((string AuthToken, string RefreshToken) tokens)
     {
